@@ -1,0 +1,217 @@
+using System.Reflection;
+
+namespace Stickbow.Engine.Core;
+
+/// <summary>
+/// Tracks which behaviours are live and dispatches their callbacks. Adds and removes made while
+/// a phase iterates are applied at phase boundaries; the update lists only hold behaviours whose
+/// type overrides the callback, so idle components cost nothing per frame.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<Behaviour> _startBatch = new();
+    private readonly List<Behaviour> _deferred = new();
+    private readonly CallbackList _update = new();
+    private readonly CallbackList _fixed = new();
+    private readonly CallbackList _late = new();
+    private readonly List<Behaviour> _scratch = new();
+    private int _buildDepth;
+    private static readonly Dictionary<Type, Overrides> s_overrides = new();
+    private static readonly Lock s_lock = new();
+
+    internal Lifecycle(GameRuntime runtime) => _runtime = runtime;
+
+    public int LiveUpdateCount => _update.Count;
+
+    /// <summary>Starts a build scope: Awake/OnEnable of components added inside wait until the outermost scope ends.</summary>
+    public BuildScope BeginBuild() { _buildDepth++; return new BuildScope(this); }
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        // Refreshing can add components (Awake may build children), which append to the list.
+        for (var i = 0; i < _deferred.Count; i++) Refresh(_deferred[i]);
+        _deferred.Clear();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b) Refresh(b);
+    }
+
+    internal void RefreshSubtree(GameObject go)
+    {
+        _scratch.Clear();
+        go.GetComponentsInChildren(_scratch, true);
+        // Copy: callbacks may change the hierarchy.
+        var copy = _scratch.ToArray();
+        foreach (var b in copy) Refresh(b);
+    }
+
+    internal void Refresh(Behaviour b)
+    {
+        if (b.Destroyed) return;
+        if (_buildDepth > 0) { _deferred.Add(b); return; }
+        var go = b.GameObject;
+        var active = go.ActiveInHierarchy && !go.IsDestroyed;
+        if (active && !b.Awoken)
+        {
+            b.Awoken = true;
+            b.Awake();
+            active = go.ActiveInHierarchy && !go.IsDestroyed && !b.Destroyed;
+        }
+        var shouldLive = active && b.Enabled;
+        if (shouldLive && !b.Live)
+        {
+            b.Live = true;
+            Register(b);
+            b.OnEnable();
+        }
+        else if (!shouldLive && b.Live)
+        {
+            b.Live = false;
+            Unregister(b);
+            b.OnDisable();
+            if (!go.ActiveInHierarchy) _runtime.Coroutines.StopAll(b);
+        }
+        else if (!go.ActiveInHierarchy)
+        {
+            _runtime.Coroutines.StopAll(b);
+        }
+    }
+
+    internal void DestroyBehaviour(Behaviour b)
+    {
+        if (b.Destroyed) return;
+        if (b.Live)
+        {
+            b.Live = false;
+            Unregister(b);
+            b.OnDisable();
+        }
+        b.Destroyed = true;
+        _runtime.Coroutines.StopAll(b);
+        _runtime.Coroutines.CancelInvokes(b);
+        if (b.Awoken) b.OnDestroy();
+    }
+
+    private void Register(Behaviour b)
+    {
+        var o = OverridesOf(b.GetType());
+        if (!b.Started) _pendingStart.Add(b);
+        if (o.Update) _update.Add(b);
+        if (o.Fixed) _fixed.Add(b);
+        if (o.Late) _late.Add(b);
+        if (b is Rendering.Renderer r) _runtime.Rendering.Register(r);
+        if (b is IFrameListener l) _runtime.AddFrameListener(l);
+    }
+
+    private void Unregister(Behaviour b)
+    {
+        var o = OverridesOf(b.GetType());
+        if (o.Update) _update.Remove(b);
+        if (o.Fixed) _fixed.Remove(b);
+        if (o.Late) _late.Remove(b);
+        if (b is Rendering.Renderer r) _runtime.Rendering.Unregister(r);
+        if (b is IFrameListener l) _runtime.RemoveFrameListener(l);
+    }
+
+    internal void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var b in _startBatch)
+            {
+                if (b.Started || !b.Live) { if (!b.Live && !b.Started && !b.Destroyed) _pendingStart.Remove(b); continue; }
+                b.Started = true;
+                b.Start();
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    internal void RunFixedUpdate() { RunStarts(); _fixed.Run(static b => b.FixedUpdate()); }
+    internal void RunUpdate() { RunStarts(); _update.Run(static b => b.Update()); }
+    internal void RunLateUpdate() => _late.Run(static b => b.LateUpdate());
+
+    private static Overrides OverridesOf(Type t)
+    {
+        lock (s_lock)
+        {
+            if (s_overrides.TryGetValue(t, out var o)) return o;
+            o = new Overrides(Overridden(t, nameof(Behaviour.Update)), Overridden(t, nameof(Behaviour.FixedUpdate)), Overridden(t, nameof(Behaviour.LateUpdate)));
+            s_overrides[t] = o;
+            return o;
+        }
+    }
+
+    private static bool Overridden(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Behaviour);
+    }
+
+    private readonly record struct Overrides(bool Update, bool Fixed, bool Late);
+
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly Lifecycle _owner;
+        internal BuildScope(Lifecycle owner) => _owner = owner;
+        public void Dispose() => _owner.EndBuild();
+    }
+
+    /// <summary>
+    /// An ordered list that tolerates adds and removes during iteration: removed entries are
+    /// nulled and compacted after the pass; added entries join the next pass.
+    /// </summary>
+    private sealed class CallbackList
+    {
+        private readonly List<Behaviour?> _items = new();
+        private int _iterating;
+        private bool _holes;
+        private int _passEnd;
+
+        public int Count { get; private set; }
+
+        public void Add(Behaviour b) { b.LiveIndex = _items.Count; _items.Add(b); Count++; }
+
+        public void Remove(Behaviour b)
+        {
+            var i = _items.IndexOf(b);
+            if (i < 0) return;
+            Count--;
+            if (_iterating > 0) { _items[i] = null; _holes = true; }
+            else _items.RemoveAt(i);
+        }
+
+        public void Run(Action<Behaviour> call)
+        {
+            _iterating++;
+            _passEnd = _items.Count;
+            try
+            {
+                for (var i = 0; i < _passEnd && i < _items.Count; i++)
+                {
+                    var b = _items[i];
+                    if (b != null && b.Live) call(b);
+                }
+            }
+            finally
+            {
+                _iterating--;
+                if (_iterating == 0 && _holes) { _items.RemoveAll(static x => x == null); _holes = false; }
+            }
+        }
+    }
+}
+
+/// <summary>An engine-side piece (UI canvas, animator) that wants a per-frame hook without being a game behaviour.</summary>
+public interface IFrameListener
+{
+    void OnFrame(float scaledDelta, float unscaledDelta);
+}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Input;
+using Stickbow.Engine.Physics;
+using Stickbow.Engine.Platform;
+using Stickbow.Engine.Preferences;
+using Stickbow.Engine.Randomness;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Scenes;
+using Stickbow.Engine.Templates;
+using Stickbow.Engine.Timing;
+using Stickbow.Engine.Tweens;
+using Stickbow.Engine.UI;
+
+namespace Stickbow.Engine;
+
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; }
+    public IClock? Clock { get; init; }
+    public Log? Log { get; init; }
+    public IAudioOutput? Audio { get; init; }
+    public IPreferences? Preferences { get; init; }
+    public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>Most fixed steps one frame may run, so a long stall does not spiral.</summary>
+    public int MaxFixedStepsPerFrame { get; init; } = 8;
+}
+
+/// <summary>
+/// One running game: its objects, time, input, randomness, physics, drawing and services.
+/// Nothing in the engine is static, so several runtimes can live in one process.
+///
+/// Frame order (<see cref="Step"/>):
+/// 1. scene loads are pumped, input is sampled, the UI routes pointer input;
+/// 2. fixed steps of 0.02 s of scaled time: Start for new behaviours, FixedUpdate, physics step
+///    with its contact callbacks, then routines waiting for the fixed step;
+/// 3. Start for new behaviours, Update;
+/// 4. routines and delayed calls, then tweens and frame listeners;
+/// 5. LateUpdate;
+/// 6. the draw list is built;
+/// 7. routines waiting for the end of the frame, then destructions take effect.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject Go, float At)> _delayedDestroy = new();
+    private readonly List<IFrameListener> _frameListeners = new();
+    private readonly List<IFrameListener> _frameBatch = new();
+    private readonly int _maxFixedSteps;
+    private float _fixedAccumulator;
+
+    public GameRuntime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Time = new GameTime();
+        Input = new InputState();
+        Random = new RandomSource(options.Seed);
+        Log = options.Log ?? new Log();
+        Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
+        Audio = options.Audio ?? new NullAudioOutput();
+        Preferences = options.Preferences ?? new MemoryPreferences();
+        UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        Screen = new ScreenInfo();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(Time);
+        Scenes = new SceneManager(this);
+        Rendering = new RenderSystem(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
+        UI = new UiSystem(this);
+        Pool = new ObjectPool(this);
+        _maxFixedSteps = options.MaxFixedStepsPerFrame;
+    }
+
+    public GameTime Time { get; }
+    public InputState Input { get; }
+    public RandomSource Random { get; }
+    public Log Log { get; }
+    public IClock Clock { get; }
+    public IAudioOutput Audio { get; }
+    public IPreferences Preferences { get; }
+    public IUrlOpener UrlOpener { get; }
+    public ScreenInfo Screen { get; }
+    public Lifecycle Lifecycle { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public SceneManager Scenes { get; }
+    public RenderSystem Rendering { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenManager Tweens { get; }
+    public UiSystem UI { get; }
+    public ObjectPool Pool { get; }
+    public Camera? MainCamera { get; internal set; }
+    public DrawList DrawList => Rendering.DrawList;
+
+    /// <summary>Set by the game to ask the host to close (the back key on a phone).</summary>
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        realDelta = Math.Max(0f, realDelta);
+        var t = Time;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = realDelta;
+        t.UnscaledTime += realDelta;
+        var scaled = realDelta * t.TimeScale;
+        t.DeltaTime = scaled;
+        t.SmoothDeltaTime = t.FrameCount == 1 ? scaled : t.SmoothDeltaTime + (scaled - t.SmoothDeltaTime) * 0.2f;
+
+        Scenes.Pump(realDelta);
+        Input.BeginFrame();
+        UI.ProcessInput();
+
+        _fixedAccumulator += scaled;
+        var steps = 0;
+        var frameStartTime = t.Time;
+        while (_fixedAccumulator >= GameTime.FixedStep - 1e-6f && steps < _maxFixedSteps)
+        {
+            _fixedAccumulator -= GameTime.FixedStep;
+            steps++;
+            t.FixedStepCount++;
+            t.FixedTime += GameTime.FixedStep;
+            t.InFixedStep = true;
+            var savedDelta = t.DeltaTime;
+            t.DeltaTime = GameTime.FixedStep;
+            Lifecycle.RunFixedUpdate();
+            Physics.Step(GameTime.FixedStep);
+            Coroutines.RunFixedPhase();
+            t.DeltaTime = savedDelta;
+            t.InFixedStep = false;
+        }
+        if (steps == _maxFixedSteps) _fixedAccumulator = Math.Min(_fixedAccumulator, GameTime.FixedStep);
+
+        t.Time = frameStartTime + scaled;
+        Lifecycle.RunUpdate();
+        Coroutines.RunFramePhase();
+        Tweens.Advance(scaled, realDelta);
+        if (_frameListeners.Count > 0)
+        {
+            _frameBatch.Clear();
+            _frameBatch.AddRange(_frameListeners);
+            foreach (var l in _frameBatch) l.OnFrame(scaled, realDelta);
+        }
+        Lifecycle.RunLateUpdate();
+        Rendering.BuildFrame();
+        Coroutines.RunEndOfFramePhase();
+        Audio.Update();
+        FlushDestroys();
+    }
+
+    /// <summary>Destroys an object (and its children) at the end of the frame, or after a delay of scaled time.</summary>
+    public void Destroy(GameObject? go, float delay = 0f)
+    {
+        if (go == null || go.IsDestroyed || go.DestroyQueued) return;
+        if (delay > 0) { _delayedDestroy.Add((go, Time.Time + delay)); return; }
+        go.DestroyQueued = true;
+        _destroyQueue.Add(go);
+    }
+
+    /// <summary>Destroys an object now; only for scene unloads and tear-down.</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        for (var i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyImmediate(go.Transform.GetChild(i).GameObject);
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b) Lifecycle.DestroyBehaviour(b);
+        if (go.Transform.Parent == null) go.Scene.RemoveRoot(go);
+        go.Transform.DetachFromParentForDestroy();
+        go.IsDestroyed = true;
+        Pool.Forget(go);
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+            {
+                var found = FindWithTag(root, tag);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots) CollectWithTag(root, tag, results);
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+            {
+                var c = root.GetComponentInChildren<T>();
+                if (c != null) return c;
+            }
+        return null;
+    }
+
+    /// <summary>World point under a screen point of the main camera.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) => MainCamera?.ScreenToWorldPoint(screen) ?? screen;
+    public Vector2 WorldToScreen(Vector2 world) => MainCamera?.WorldToScreenPoint(world) ?? world;
+
+    internal void AddFrameListener(IFrameListener l) => _frameListeners.Add(l);
+    internal void RemoveFrameListener(IFrameListener l) => _frameListeners.Remove(l);
+
+    private IEnumerable<Scene> LoadedScenes()
+    {
+        if (Scenes.ActiveScene != null) yield return Scenes.ActiveScene;
+        yield return Scenes.Persistent;
+    }
+
+    private static GameObject? FindWithTag(GameObject go, string tag)
+    {
+        if (!go.ActiveSelf) return null;
+        if (go.Tag == tag && go.ActiveInHierarchy) return go;
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var f = FindWithTag(go.Transform.GetChild(i).GameObject, tag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    private static void CollectWithTag(GameObject go, string tag, List<GameObject> results)
+    {
+        if (!go.ActiveSelf) return;
+        if (go.Tag == tag && go.ActiveInHierarchy) results.Add(go);
+        for (var i = 0; i < go.Transform.ChildCount; i++) CollectWithTag(go.Transform.GetChild(i).GameObject, tag, results);
+    }
+
+    private void FlushDestroys()
+    {
+        if (_delayedDestroy.Count > 0)
+            for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
+                if (Time.Time >= _delayedDestroy[i].At) { Destroy(_delayedDestroy[i].Go); _delayedDestroy.RemoveAt(i); }
+        if (_destroyQueue.Count == 0) return;
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
+        _destroyQueue.Clear();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Stickbow.Engine.Preferences;
+
+/// <summary>
+/// The saved profile: int, float and string values by key, an obscured store for tamper-resistant
+/// ints and int arrays under one key. Every set is written at once. Absent ints and floats read as
+/// the default given (0 unless said), absent arrays as empty.
+/// </summary>
+public interface IPreferences
+{
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue = 0f);
+    void SetFloat(string key, float value);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    int GetObscuredInt(string key, int defaultValue = 0);
+    void SetObscuredInt(string key, int value);
+    int[] GetIntArray(string key);
+    void SetIntArray(string key, IReadOnlyList<int> values);
+}

@@ -1,0 +1,47 @@
+namespace Stickbow.Engine.Rendering;
+
+/// <summary>Collects the visible renderers and builds the frame's draw list in sorting order.</summary>
+public sealed class RenderSystem
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<Renderer> _renderers = new();
+    private static readonly Comparer<Renderer> s_order = Comparer<Renderer>.Create(static (a, b) =>
+    {
+        var c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    });
+    private long _sequence;
+
+    internal RenderSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        DrawList = new DrawList();
+        Context = new DrawContext(DrawList);
+    }
+
+    public DrawList DrawList { get; }
+    public DrawContext Context { get; }
+    public int RendererCount => _renderers.Count;
+
+    internal void Register(Renderer r) { r.Sequence = _sequence++; _renderers.Add(r); }
+    internal void Unregister(Renderer r) => _renderers.Remove(r);
+
+    internal void BuildFrame()
+    {
+        DrawList.Clear();
+        Context.Camera = _runtime.MainCamera;
+        Context.ScreenWidth = _runtime.Screen.Width;
+        Context.ScreenHeight = _runtime.Screen.Height;
+        _renderers.Sort(s_order);
+        foreach (var r in _renderers)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            DrawList.CurrentLayer = r.SortingLayer;
+            DrawList.CurrentSource = r;
+            r.Draw(Context);
+        }
+        DrawList.CurrentSource = null;
+    }
+}

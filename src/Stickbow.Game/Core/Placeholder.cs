@@ -1,0 +1,3 @@
+namespace Stickbow.Game.Core;
+
+internal static class AssemblyMarker { }
