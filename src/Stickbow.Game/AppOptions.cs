@@ -1,0 +1,28 @@
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Platform;
+using Stickbow.Engine.Timing;
+
+namespace Stickbow.Game;
+
+/// <summary>What a host (the desktop window, the headless test host, the benchmark) hands the game.</summary>
+public sealed class AppOptions
+{
+    /// <summary>Folder of the profile database.</summary>
+    public required string ProfileDirectory { get; init; }
+    /// <summary>Path of settings.json; defaults to the profile folder.</summary>
+    public string? SettingsPath { get; init; }
+    /// <summary>Folder of the JSON catalogues; defaults to "Data" beside the game's assembly.</summary>
+    public string? DataDirectory { get; init; }
+    public int Seed { get; init; }
+    public required IClock Clock { get; init; }
+    public Log? Log { get; init; }
+    public IAudioOutput? Audio { get; init; }
+    public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>Two-letter code of the operating system's UI language, e.g. "en", "ru", "de".</summary>
+    public string SystemLanguage { get; init; } = "en";
+    /// <summary>Real seconds the loading scene shows its bar at least.</summary>
+    public float MinimumLoadSeconds { get; init; }
+    /// <summary>Resolution of the display the game starts on.</summary>
+    public (int Width, int Height) DisplayResolution { get; init; } = (1280, 720);
+}

@@ -1,3 +1,0 @@
-namespace Stickbow.Game.Core;
-
-internal static class AssemblyMarker { }
