@@ -198,7 +198,7 @@ public sealed class Lifecycle
                 for (var i = 0; i < _passEnd && i < _items.Count; i++)
                 {
                     var b = _items[i];
-                    if (b != null && b.Live) call(b);
+                    if (b != null && b.Live && b.Started) call(b);
                 }
             }
             finally
