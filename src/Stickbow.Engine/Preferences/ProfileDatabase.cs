@@ -75,6 +75,9 @@ internal static class ProfileDatabase
     /// <summary>The file is sound and ours, or the reason it is not.</summary>
     public static string? Problem(string path)
     {
+        // SQLite deletes the side files of a file it cannot read, so a foreign file is judged
+        // by its header before SQLite sees it; its -wal then still moves aside with it.
+        if (!HasSqliteHeader(path)) return "not an SQLite database";
         try
         {
             using var connection = Connect(path, SqliteOpenMode.ReadWrite);
@@ -97,6 +100,15 @@ internal static class ProfileDatabase
         {
             return e.Message;
         }
+    }
+
+    private static bool HasSqliteHeader(string path)
+    {
+        ReadOnlySpan<byte> magic = "SQLite format 3\0"u8;
+        using var file = File.OpenRead(path);
+        if (file.Length == 0) return true; // SQLite's own empty database
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual(magic);
     }
 
     private static ProfileOpenOutcome Recover(string path, Log log, IClock clock)
