@@ -98,6 +98,20 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void An_unusable_folder_gives_a_session_only_profile_with_an_error()
+    {
+        var notAFolder = _profile.Folder.File("occupied");
+        File.WriteAllText(notAFolder, "a file where the profile folder should be");
+
+        using var prefs = new SqlitePreferences(notAFolder, ProfileFixture.SigningKey, new Log(_profile.Lines), _profile.Clock);
+        prefs.SetInt("Level", 3);
+
+        Assert.Equal(ProfileOpenOutcome.MemoryOnly, prefs.OpenOutcome);
+        Assert.Equal(3, prefs.GetInt("Level"));
+        Assert.True(_profile.Lines.Contains(LogLevel.Error, notAFolder));
+    }
+
+    [Fact]
     public void A_clean_start_takes_a_backup_and_logs_no_warning()
     {
         using (var first = _profile.Open())
