@@ -1,0 +1,3 @@
+namespace Stickbow.Engine.Platform;
+
+public enum HostOs { Linux, Windows, MacOS }

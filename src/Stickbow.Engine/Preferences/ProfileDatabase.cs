@@ -1,0 +1,188 @@
+using Microsoft.Data.Sqlite;
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Platform;
+using Stickbow.Engine.Timing;
+
+namespace Stickbow.Engine.Preferences;
+
+/// <summary>
+/// Opens profile.db so that a damaged file never costs more than the play since the last start:
+/// - a sound file is opened and copied to profile.db.bak (SQLite's online backup) on every start;
+/// - a file that is not ours or fails PRAGMA quick_check is moved aside, together with its -wal,
+///   -shm and -journal side files (a stale WAL must never be replayed into the restored copy), as
+///   profile.db.corrupt-TIMESTAMP, and the backup is put back after the same checks;
+/// - with no usable backup a fresh profile begins; with no usable folder at all, a memory-only one.
+/// Every path but the first two logs a line naming the files. Nothing here throws.
+/// </summary>
+internal static class ProfileDatabase
+{
+    public const string FileName = "profile.db";
+    public const string BackupSuffix = ".bak";
+
+    // "STKB": tells our database from any other SQLite file put in its place.
+    private const long ApplicationId = 0x53544B42;
+    private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
+
+    public static (SqliteConnection Connection, ProfileOpenOutcome Outcome) Open(string directory, Log log, IClock clock)
+    {
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            Directory.CreateDirectory(directory);
+            var outcome = File.Exists(path) ? Recover(path, log, clock) : Begin(path, log, clock);
+            var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+            try
+            {
+                Configure(connection);
+                EnsureSchema(connection);
+                TakeBackup(connection, path, log);
+                if (outcome == ProfileOpenOutcome.Created) log.Info($"profile: created {path}");
+                return (connection, outcome);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"profile: could not open {path} ({e.Message}); this session's progress will not be saved");
+            var memory = new SqliteConnection("Data Source=:memory:");
+            memory.Open();
+            EnsureSchema(memory);
+            return (memory, ProfileOpenOutcome.MemoryOnly);
+        }
+    }
+
+    public static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        // Pooling would keep the file open after Dispose, which blocks moving it aside.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>
+    /// WAL with synchronous NORMAL: each set is committed (and survives the game crashing) before
+    /// the setter returns, without an fsync per value; a power cut can lose only the last commits.
+    /// </summary>
+    public static void Configure(SqliteConnection connection)
+    {
+        Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+    }
+
+    /// <summary>The file is sound and ours, or the reason it is not.</summary>
+    public static string? Problem(string path)
+    {
+        // SQLite deletes the side files of a file it cannot read, so a foreign file is judged
+        // by its header before SQLite sees it; its -wal then still moves aside with it.
+        if (!HasSqliteHeader(path)) return "not an SQLite database";
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+            using (var check = connection.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                using var reader = check.ExecuteReader();
+                var first = reader.Read() ? reader.GetString(0) : "no answer";
+                if (first != "ok") return "integrity check: " + first;
+            }
+            using (var id = connection.CreateCommand())
+            {
+                id.CommandText = "PRAGMA application_id";
+                if (Convert.ToInt64(id.ExecuteScalar()) != ApplicationId) return "not a Stickbow profile";
+            }
+            Execute(connection, "SELECT key, kind, value FROM prefs LIMIT 0; SELECT key, value, mac FROM obscured LIMIT 0;");
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private static bool HasSqliteHeader(string path)
+    {
+        ReadOnlySpan<byte> magic = "SQLite format 3\0"u8;
+        using var file = File.OpenRead(path);
+        if (file.Length == 0) return true; // SQLite's own empty database
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual(magic);
+    }
+
+    private static ProfileOpenOutcome Recover(string path, Log log, IClock clock)
+    {
+        var problem = Problem(path);
+        if (problem is null) return ProfileOpenOutcome.Opened;
+
+        var aside = MoveAside(path, "corrupt", clock);
+
+        var backup = path + BackupSuffix;
+        var backupProblem = File.Exists(backup) ? Problem(backup) : "there is none";
+        if (backupProblem is null)
+        {
+            File.Copy(backup, path);
+            log.Warning($"profile: {path} was damaged ({problem}); kept it as {aside} and restored {backup} from the previous start");
+            return ProfileOpenOutcome.Restored;
+        }
+        log.Error($"profile: {path} was damaged ({problem}); kept it as {aside}; no usable backup {backup} ({backupProblem}), starting a fresh profile");
+        return ProfileOpenOutcome.StartedFresh;
+    }
+
+    private static ProfileOpenOutcome Begin(string path, Log log, IClock clock)
+    {
+        // Side files left without their database would be replayed into the new one.
+        if (SideFileSuffixes.Any(suffix => File.Exists(path + suffix)))
+            log.Warning($"profile: {path} is missing but its side files are not; kept them as {MoveAside(path, "orphan", clock)}-*");
+        return ProfileOpenOutcome.Created;
+    }
+
+    private static string MoveAside(string path, string tag, IClock clock)
+    {
+        var aside = AsideFiles.FreePath(path, tag, clock);
+        if (File.Exists(path)) File.Move(path, aside);
+        foreach (var suffix in SideFileSuffixes)
+            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+        return aside;
+    }
+
+    private static void EnsureSchema(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, $"""
+            CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS obscured (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL) WITHOUT ROWID;
+            PRAGMA application_id = {ApplicationId};
+            """, transaction);
+        transaction.Commit();
+    }
+
+    private static void TakeBackup(SqliteConnection connection, string path, Log log)
+    {
+        // Written beside and renamed over, so a crash mid-copy leaves the previous backup whole.
+        var backup = path + BackupSuffix;
+        var partial = backup + ".partial";
+        try
+        {
+            using (var target = Connect(partial, SqliteOpenMode.ReadWriteCreate))
+            {
+                connection.BackupDatabase(target);
+                Execute(target, "PRAGMA journal_mode = DELETE;");
+            }
+            File.Move(partial, backup, overwrite: true);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"profile: could not back up {path} to {backup} ({e.Message})");
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+}
