@@ -152,6 +152,15 @@ public sealed class GameRuntime
         FlushDestroys();
     }
 
+    /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>
+    public void Shutdown()
+    {
+        foreach (var scene in LoadedScenes().ToArray())
+            foreach (var root in scene.Roots.ToArray()) DestroyImmediate(root);
+        _destroyQueue.Clear();
+        _delayedDestroy.Clear();
+    }
+
     /// <summary>Destroys an object (and its children) at the end of the frame, or after a delay of scaled time.</summary>
     public void Destroy(GameObject? go, float delay = 0f)
     {
