@@ -28,13 +28,26 @@ public sealed class RenderSystem
     internal void Register(Renderer r) { r.Sequence = _sequence++; _renderers.Add(r); }
     internal void Unregister(Renderer r) => _renderers.Remove(r);
 
+    // List.Sort with a comparer allocates a delegate per call; the order barely changes between frames, so an
+    // insertion sort is both allocation-free and close to linear here.
+    private void SortRenderers()
+    {
+        for (var i = 1; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            var j = i - 1;
+            while (j >= 0 && s_order.Compare(_renderers[j], r) > 0) { _renderers[j + 1] = _renderers[j]; j--; }
+            _renderers[j + 1] = r;
+        }
+    }
+
     internal void BuildFrame()
     {
         DrawList.Clear();
         Context.Camera = _runtime.MainCamera;
         Context.ScreenWidth = _runtime.Screen.Width;
         Context.ScreenHeight = _runtime.Screen.Height;
-        _renderers.Sort(s_order);
+        SortRenderers();
         foreach (var r in _renderers)
         {
             if (!r.IsActiveAndEnabled) continue;

@@ -18,8 +18,11 @@ public sealed class ShapeRenderer : Renderer
         var ppu = context.PixelsPerUnit;
         var lengthScale = (MathF.Abs(scale.X) + MathF.Abs(scale.Y)) * 0.5f * ppu;
         var list = context.List;
-        foreach (var shape in Sprite.Shapes)
+        var shapes = Sprite.Shapes;
+        // Indexed: foreach over the read-only list interface would box an enumerator every frame.
+        for (var si = 0; si < shapes.Count; si++)
         {
+            var shape = shapes[si];
             var color = shape.Color.Multiply(Color);
             if (color.A <= 0) continue;
             switch (shape.Kind)

@@ -1,0 +1,6 @@
+namespace Stickbow.Engine.Animation;
+
+internal interface ITimelineEventSink
+{
+    void OnTimelineEvent(Timeline timeline, string name);
+}

@@ -1,0 +1,4 @@
+namespace Stickbow.Engine.Animation;
+
+/// <summary>A value at a time (seconds from the start of the timeline).</summary>
+public readonly record struct Keyframe<T>(float Time, T Value);
