@@ -1,0 +1,3 @@
+namespace Stickbow.Desktop.Platform;
+
+internal enum OsKind { Linux, Windows, MacOS }
