@@ -1,7 +1,7 @@
 namespace Stickbow.Desktop.CommandLine;
 
 /// <summary>What the player (or a CI script) asked for on the command line.</summary>
-internal sealed record DesktopOptions
+public sealed record DesktopOptions
 {
     public string? ProfileDirectory { get; init; }
     public int Seed { get; init; }

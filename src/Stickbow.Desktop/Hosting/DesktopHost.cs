@@ -61,6 +61,9 @@ internal sealed class DesktopHost
     {
         var runtime = app.Runtime;
         runtime.Screen.ResolutionRequested += (w, h, full) => WindowSettings.Apply(w, h, full, _log);
+        // The loader may have asked for full screen while the game was being built.
+        if (runtime.Screen.FullScreen) WindowSettings.Apply(runtime.Screen.Width, runtime.Screen.Height, true, _log);
+        var targetFps = 60;
         var input = new InputFeeder();
         var stats = new FrameStats();
         var frame = 0;
@@ -71,6 +74,11 @@ internal sealed class DesktopHost
             var dt = first ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), MaxFrameDelta);
             if (!first) stats.Add(Raylib.GetFrameTime());
             first = false;
+            if (runtime.Screen.TargetFrameRate > 0 && runtime.Screen.TargetFrameRate != targetFps)
+            {
+                targetFps = runtime.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
 
             var winW = Raylib.GetScreenWidth();
             var winH = Raylib.GetScreenHeight();

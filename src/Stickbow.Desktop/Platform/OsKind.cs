@@ -1,3 +1,3 @@
 namespace Stickbow.Desktop.Platform;
 
-internal enum OsKind { Linux, Windows, MacOS }
+public enum OsKind { Linux, Windows, MacOS }
