@@ -3,6 +3,7 @@ using Stickbow.Desktop.CommandLine;
 using Stickbow.Desktop.Hosting;
 using Stickbow.Desktop.Platform;
 using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Platform;
 using Stickbow.Game;
 
 namespace Stickbow.Desktop;
@@ -25,8 +26,8 @@ internal static class Program
             return 0;
         }
 
-        var paths = UserPaths.ForThisMachine();
-        var profile = Path.GetFullPath(options.ProfileDirectory ?? paths.DataDirectory);
+        var folders = UserFolders.ForCurrentSystem();
+        var profile = Path.GetFullPath(options.ProfileDirectory ?? folders.ProfileDirectory);
         FileLogSink? fileSink = null;
         var log = new Log(new StderrLogSink());
         try
@@ -48,7 +49,8 @@ internal static class Program
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
             {
                 ProfileDirectory = profile,
-                SettingsPath = paths.SettingsPath,
+                // An explicit profile is a self-contained run (CI, a second player): its settings stay with it.
+                SettingsPath = options.ProfileDirectory == null ? folders.SettingsFile : null,
                 Seed = options.Seed,
                 Clock = new SystemClock(),
                 Log = log,

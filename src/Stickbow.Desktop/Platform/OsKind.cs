@@ -1,3 +1,0 @@
-namespace Stickbow.Desktop.Platform;
-
-public enum OsKind { Linux, Windows, MacOS }
