@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Stickbow.Desktop.CommandLine;
+
+internal static class ArgumentParser
+{
+    public const string Usage =
+        """
+        Usage: Stickbow [options]
+          --profile DIR      folder of the player profile (default: the user's data folder)
+          --seed N           seed of the game's random source (integer)
+          --frames N         quit after N frames (N > 0)
+          --screenshot FILE  write a PNG of the last frame before quitting
+          --autoplay         let the game play itself
+          --help             show this text
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--help" or "-h" or "-?":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--profile":
+                    if (!TryValue(args, ref i, a, out var dir, out var err)) return Fail(err);
+                    o = o with { ProfileDirectory = dir };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, a, out var file, out err)) return Fail(err);
+                    o = o with { ScreenshotPath = file };
+                    break;
+                case "--seed":
+                    if (!TryValue(args, ref i, a, out var s, out err)) return Fail(err);
+                    if (!int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail($"--seed expects an integer, got '{s}'");
+                    o = o with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, a, out var f, out err)) return Fail(err);
+                    if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        return Fail($"--frames expects a positive integer, got '{f}'");
+                    o = o with { Frames = frames };
+                    break;
+                default:
+                    return Fail($"unknown argument '{a}'");
+            }
+        }
+        return new ParseResult(o, null);
+    }
+
+    private static ParseResult Fail(string error) => new(null, error);
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
+    {
+        // An option never swallows the next option as its value: "--profile --seed 3" is a mistake.
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            value = "";
+            error = $"{name} needs a value";
+            return false;
+        }
+        value = args[++i];
+        error = "";
+        return true;
+    }
+}

@@ -1,0 +1,105 @@
+using Raylib_cs;
+using Stickbow.Desktop.Audio;
+using Stickbow.Desktop.CommandLine;
+using Stickbow.Desktop.Input;
+using Stickbow.Desktop.Rendering;
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Game;
+
+namespace Stickbow.Desktop.Hosting;
+
+/// <summary>
+/// The game in a raylib window. Per frame: window input into the engine, one game frame, the draw
+/// list into the virtual screen, the virtual screen letterboxed into the window.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+    // A stall (window dragged, machine busy) is not allowed to fast-forward the game.
+    private const float MaxFrameDelta = 0.25f;
+
+    private readonly DesktopOptions _options;
+    private readonly Log _log;
+
+    public DesktopHost(DesktopOptions options, Log log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs until the window closes, the game quits or the frame budget is spent; returns the exit code.</summary>
+    /// <param name="createApp">Builds the game once the window exists, from the audio output and the window size.</param>
+    public int Run(Func<IAudioOutput, (int Width, int Height), StickbowApp> createApp)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Stickbow");
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("the window could not be opened");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        try
+        {
+            using var audio = RaylibAudioOutput.Open(_log);
+            using var font = GameFont.Load(_log);
+            using var screen = new VirtualScreen();
+            using var app = createApp(audio, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            return Loop(app, screen, new DrawListRenderer(font));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(StickbowApp app, VirtualScreen screen, DrawListRenderer renderer)
+    {
+        var runtime = app.Runtime;
+        runtime.Screen.ResolutionRequested += (w, h, full) => WindowSettings.Apply(w, h, full, _log);
+        // The loader may have asked for full screen while the game was being built.
+        if (runtime.Screen.FullScreen) WindowSettings.Apply(runtime.Screen.Width, runtime.Screen.Height, true, _log);
+        var targetFps = 60;
+        var input = new InputFeeder();
+        var stats = new FrameStats();
+        var frame = 0;
+        var first = true;
+        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        {
+            if (_options.Frames > 0 && frame >= _options.Frames) break;
+            var dt = first ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), MaxFrameDelta);
+            if (!first) stats.Add(Raylib.GetFrameTime());
+            first = false;
+            if (runtime.Screen.TargetFrameRate > 0 && runtime.Screen.TargetFrameRate != targetFps)
+            {
+                targetFps = runtime.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+
+            var winW = Raylib.GetScreenWidth();
+            var winH = Raylib.GetScreenHeight();
+            runtime.Screen.CurrentResolution = (winW, winH);
+            var box = Letterbox.Fit(winW, winH, runtime.Screen.Width, runtime.Screen.Height);
+            input.Feed(runtime.Input, box);
+
+            app.Frame(dt);
+
+            screen.Ensure(runtime.Screen.Width, runtime.Screen.Height);
+            screen.Begin(runtime.DrawList.Background);
+            renderer.Draw(runtime.DrawList, VirtualScreen.Supersample);
+            screen.End();
+
+            Raylib.BeginDrawing();
+            screen.Present(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height));
+            Raylib.EndDrawing();
+            frame++;
+        }
+        _log.Info($"{frame} frames, median frame time {stats.Median() * 1000f:0.0} ms");
+        if (_options.ScreenshotPath != null && frame > 0 && !screen.SavePng(_options.ScreenshotPath, _log)) return 1;
+        return 0;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using Stickbow.Desktop.Rendering;
+using Stickbow.Engine.Input;
+
+namespace Stickbow.Desktop.Input;
+
+/// <summary>Copies the window's mouse, touches, keys and pads into the engine's input before each frame.</summary>
+internal sealed class InputFeeder
+{
+    // Real touches get finger ids above the mouse's so the two never collide.
+    private const int TouchFingerBase = 1;
+    private readonly HashSet<int> _touchIds = new();
+    private readonly HashSet<int> _seen = new();
+    private readonly List<int> _gone = new();
+
+    public void Feed(InputState input, in Letterbox box)
+    {
+        var mouseWindow = Raylib.GetMousePosition();
+        input.SetMousePosition(box.WindowToScreenPoint(mouseWindow));
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetMouseButton(mouseDown);
+        input.SetMouseWheel(Raylib.GetMouseWheelMove());
+
+        FeedTouches(input, box, mouseDown, mouseWindow);
+
+        foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
+
+        for (var i = 0; i < 2; i++) FeedPad(input.Gamepad(i), i);
+    }
+
+    private void FeedTouches(InputState input, in Letterbox box, bool mouseDown, Vector2 mouseWindow)
+    {
+        _seen.Clear();
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var pos = Raylib.GetTouchPosition(i);
+            // Desktop raylib mirrors the held mouse as touch point 0; the mouse is already finger 0.
+            if (mouseDown && Vector2.DistanceSquared(pos, mouseWindow) < 0.25f) continue;
+            var id = TouchFingerBase + Raylib.GetTouchPointId(i);
+            _seen.Add(id);
+            input.SetContact(id, box.WindowToScreenPoint(pos));
+        }
+        _gone.Clear();
+        foreach (var id in _touchIds) if (!_seen.Contains(id)) _gone.Add(id);
+        foreach (var id in _gone) { input.ReleaseContact(id); _touchIds.Remove(id); }
+        foreach (var id in _seen) _touchIds.Add(id);
+    }
+
+    private static void FeedPad(GamepadState pad, int index)
+    {
+        pad.Connected = Raylib.IsGamepadAvailable(index);
+        if (!pad.Connected)
+        {
+            pad.LeftStick = Vector2.Zero;
+            pad.RightTrigger = 0;
+            return;
+        }
+        // Raylib's stick y grows downwards; the engine's up is positive like its screen points.
+        pad.LeftStick = new Vector2(
+            Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftX),
+            -Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftY));
+        // Trigger axes rest at -1 and reach 1 when pulled; pads without an analogue trigger report the button.
+        var axis = (Raylib.GetGamepadAxisMovement(index, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        var button = Raylib.IsGamepadButtonDown(index, GamepadButton.RightTrigger2) ? 1f : 0f;
+        pad.RightTrigger = Math.Clamp(Math.Max(axis, button), 0f, 1f);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using Stickbow.Engine.Diagnostics;
+
+namespace Stickbow.Desktop.Rendering;
+
+/// <summary>
+/// The one typeface of the game, with the glyphs English, Russian and German need. Loaded large and
+/// filtered, so text scaled down stays smooth.
+/// </summary>
+internal sealed class GameFont : ITextMeasurer, IDisposable
+{
+    public const int BaseSize = 64;
+    private readonly bool _owned;
+
+    private static readonly string[] Candidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        @"C:\Windows\Fonts\segoeuib.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+    };
+
+    private GameFont(Font font, bool owned, string name)
+    {
+        Font = font;
+        _owned = owned;
+        Name = name;
+    }
+
+    public Font Font { get; }
+    public string Name { get; }
+
+    public static GameFont Load(Log log)
+    {
+        var codepoints = Codepoints();
+        foreach (var path in Candidates)
+        {
+            if (!File.Exists(path)) continue;
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+            {
+                log.Warning($"font {path} could not be loaded");
+                continue;
+            }
+            var tex = font.Texture;
+            Raylib.GenTextureMipmaps(ref tex);
+            font.Texture = tex;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            log.Info($"font: {path} ({font.GlyphCount} glyphs)");
+            return new GameFont(font, true, path);
+        }
+        log.Warning("no system font with Cyrillic and German letters found; using raylib's built-in font (Latin only)");
+        return new GameFont(Raylib.GetFontDefault(), false, "raylib default");
+    }
+
+    public Vector2 Measure(string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, 0);
+        var width = 0f;
+        var lines = 0;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            lines++;
+            if (line.IsEmpty) continue;
+            width = MathF.Max(width, Raylib.MeasureTextEx(Font, line.ToString(), fontSize, Spacing(fontSize)).X);
+        }
+        return new Vector2(width, TextLayout.Height(lines, fontSize));
+    }
+
+    /// <summary>Extra pixels between letters: none for a real typeface; raylib's bitmap font needs some.</summary>
+    public float Spacing(float fontSize) => _owned ? 0f : fontSize / 10f;
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    internal static int[] Codepoints()
+    {
+        var set = new SortedSet<int>();
+        for (var c = 0x20; c <= 0x7E; c++) set.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++) set.Add(c);       // Latin-1: ä ö ü ß Ä Ö Ü « » ×
+        for (var c = 0x400; c <= 0x45F; c++) set.Add(c);     // Cyrillic incl. Ё ё
+        foreach (var c in "–—‘’‚“”„…•№€−←↑→↓★♥✓✔✕") set.Add(c);
+        return set.ToArray();
+    }
+}

@@ -1,0 +1,43 @@
+using Stickbow.Desktop.CommandLine;
+
+namespace Stickbow.Desktop.Tests.CommandLine;
+
+public sealed class ArgumentParserTests
+{
+    public static TheoryData<string[], DesktopOptions> Valid => new()
+    {
+        { Array.Empty<string>(), new DesktopOptions() },
+        { new[] { "--profile", "/tmp/p" }, new DesktopOptions { ProfileDirectory = "/tmp/p" } },
+        { new[] { "--seed", "-7" }, new DesktopOptions { Seed = -7 } },
+        { new[] { "--frames", "120", "--screenshot", "out dir/shot.png" }, new DesktopOptions { Frames = 120, ScreenshotPath = "out dir/shot.png" } },
+        { new[] { "--autoplay", "--seed", "3", "--profile", "p" }, new DesktopOptions { Autoplay = true, Seed = 3, ProfileDirectory = "p" } },
+        { new[] { "--help" }, new DesktopOptions { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Accepts_the_documented_options(string[] args, DesktopOptions expected)
+    {
+        var r = ArgumentParser.Parse(args);
+        Assert.Null(r.Error);
+        Assert.Equal(expected, r.Options);
+    }
+
+    [Theory]
+    [InlineData("unknown argument", "--fullscreen")]
+    [InlineData("needs a value", "--profile")]
+    [InlineData("needs a value", "--profile", "--seed", "3")]
+    [InlineData("needs a value", "--screenshot", "")]
+    [InlineData("integer", "--seed", "abc")]
+    [InlineData("integer", "--seed", "99999999999")]
+    [InlineData("positive integer", "--frames", "0")]
+    [InlineData("positive integer", "--frames", "-5")]
+    [InlineData("positive integer", "--frames", "1.5")]
+    [InlineData("unknown argument", "--frames", "10", "extra")]
+    public void Refuses_bad_command_lines_with_a_reason(string reason, params string[] args)
+    {
+        var r = ArgumentParser.Parse(args);
+        Assert.False(r.Ok);
+        Assert.Contains(reason, r.Error);
+    }
+}
