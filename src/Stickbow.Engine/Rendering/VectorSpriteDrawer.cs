@@ -14,8 +14,11 @@ internal static class VectorSpriteDrawer
         var ey = new Vector2(toPixel.M21, toPixel.M22);
         var lengthScale = (ex.Length() + ey.Length()) * 0.5f;
         var det = (ex.X * ey.Y) - (ex.Y * ey.X);
-        foreach (var shape in sprite.Shapes)
+        var shapes = sprite.Shapes;
+        // Indexed: foreach over the read-only list interface would box an enumerator every frame.
+        for (var si = 0; si < shapes.Count; si++)
         {
+            var shape = shapes[si];
             var color = shape.Color.Multiply(tint);
             if (color.A <= 0) continue;
             switch (shape.Kind)

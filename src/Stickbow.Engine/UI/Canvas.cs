@@ -122,8 +122,10 @@ public sealed class Canvas : Renderer
             var (m, childPost, tint, _) = Enter(go, rt, walk, post, ctx.UnscaledDeltaTime);
             var local = rt?.Rect ?? default;
             var masked = false;
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 if (c is Graphic g && g.IsActiveAndEnabled) g.Render(ctx, m, local, tint);
                 else if (c is RectMask mask && mask.IsActiveAndEnabled && rt != null) { ctx.PushScissor(PixelRectOf(m, local)); masked = true; }
             }
@@ -146,8 +148,8 @@ public sealed class Canvas : Renderer
             var clip = walk.Clip;
             var inside = clip is not { } cl || cl.Contains(walk.Point);
             if (inside && rt != null && Matrix3x2.Invert(m, out var inv) && local.Contains(Vector2.Transform(walk.Point, inv)))
-                foreach (var c in go.Components)
-                    if (c is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g) hit = g;
+                for (var ci = 0; ci < go.Components.Count; ci++)
+                    if (go.Components[ci] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g) hit = g;
             var mask = go.GetComponent<RectMask>();
             if (mask is { IsActiveAndEnabled: true } && rt != null)
             {

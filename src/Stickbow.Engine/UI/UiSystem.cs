@@ -59,8 +59,10 @@ public sealed class UiSystem
         foreach (var id in _finished) _pointers.Remove(id);
         _finished.Clear();
         var dt = _runtime.Time.UnscaledDeltaTime;
-        foreach (var touch in _runtime.Input.Touches)
+        var touches = _runtime.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
