@@ -1,0 +1,3 @@
+namespace Stickbow.Engine.UI;
+
+public enum ImageShape { Rectangle, RoundedRectangle, Circle }

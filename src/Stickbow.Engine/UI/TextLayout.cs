@@ -1,0 +1,102 @@
+using Stickbow.Engine.Rendering;
+
+namespace Stickbow.Engine.UI;
+
+/// <summary>
+/// Breaks coloured runs into lines at '\n' and, with a width limit, between words, and measures
+/// each piece. Widths are in the font size's units (pixels when laid out for drawing).
+/// </summary>
+internal sealed class TextLayout
+{
+    public readonly List<Line> Lines = new();
+    public float FontSize { get; private set; }
+    public float LineHeight { get; private set; }
+    public float Width { get; private set; }
+    public float Height => Lines.Count * LineHeight;
+
+    public sealed class Line
+    {
+        public readonly List<(TextRun Run, float Width)> Pieces = new();
+        public float Width;
+    }
+
+    public void Build(List<TextRun> runs, ITextMeasurer measurer, float fontSize, float lineSpacing, float maxWidth)
+    {
+        Lines.Clear();
+        FontSize = fontSize;
+        LineHeight = measurer.Measure("Ag", fontSize).Y * lineSpacing;
+        var line = NewLine();
+        foreach (var run in runs)
+        {
+            var parts = run.Text.Split('\n');
+            for (var p = 0; p < parts.Length; p++)
+            {
+                if (p > 0) line = NewLine();
+                if (parts[p].Length == 0) continue;
+                if (float.IsPositiveInfinity(maxWidth)) { Add(line, new TextRun(parts[p], run.Color), measurer); continue; }
+                foreach (var word in Words(parts[p]))
+                {
+                    var w = measurer.Measure(word, fontSize).X;
+                    if (line.Pieces.Count > 0 && line.Width + w > maxWidth + 0.5f && !string.IsNullOrWhiteSpace(word))
+                    {
+                        TrimEnd(line, measurer);
+                        line = NewLine();
+                    }
+                    if (line.Pieces.Count == 0 && string.IsNullOrWhiteSpace(word)) continue;
+                    Add(line, new TextRun(word, run.Color), measurer, w);
+                }
+            }
+        }
+        Width = 0;
+        foreach (var l in Lines) Width = MathF.Max(Width, l.Width);
+    }
+
+    private Line NewLine()
+    {
+        var l = new Line();
+        Lines.Add(l);
+        return l;
+    }
+
+    /// <summary>Appends a piece, merging it with the previous one when the colour is the same.</summary>
+    private void Add(Line line, TextRun run, ITextMeasurer measurer, float? width = null)
+    {
+        if (line.Pieces.Count > 0 && line.Pieces[^1].Run.Color == run.Color)
+        {
+            var merged = line.Pieces[^1].Run.Text + run.Text;
+            line.Width -= line.Pieces[^1].Width;
+            var mw = measurer.Measure(merged, FontSize).X;
+            line.Pieces[^1] = (new TextRun(merged, run.Color), mw);
+            line.Width += mw;
+            return;
+        }
+        var w = width ?? measurer.Measure(run.Text, FontSize).X;
+        line.Pieces.Add((run, w));
+        line.Width += w;
+    }
+
+    private void TrimEnd(Line line, ITextMeasurer measurer)
+    {
+        if (line.Pieces.Count == 0) return;
+        var (run, w) = line.Pieces[^1];
+        var t = run.Text.TrimEnd();
+        if (t.Length == run.Text.Length) return;
+        var nw = measurer.Measure(t, FontSize).X;
+        line.Width += nw - w;
+        if (t.Length == 0) line.Pieces.RemoveAt(line.Pieces.Count - 1);
+        else line.Pieces[^1] = (run with { Text = t }, nw);
+    }
+
+    /// <summary>Words with their trailing spaces attached, so widths add up to the line's.</summary>
+    private static IEnumerable<string> Words(string s)
+    {
+        var start = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            if (s[i] != ' ' || (i + 1 < s.Length && s[i + 1] == ' ')) continue;
+            yield return s[start..(i + 1)];
+            start = i + 1;
+        }
+        if (start < s.Length) yield return s[start..];
+    }
+}
