@@ -49,6 +49,7 @@ internal sealed class DesktopHost
             using var font = GameFont.Load(_log);
             using var screen = new VirtualScreen();
             using var app = createApp(audio, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            app.Runtime.UI.TextMeasurer = font;
             return Loop(app, screen, new DrawListRenderer(font));
         }
         finally

@@ -8,7 +8,7 @@ namespace Stickbow.Desktop.Rendering;
 /// The one typeface of the game, with the glyphs English, Russian and German need. Loaded large and
 /// filtered, so text scaled down stays smooth.
 /// </summary>
-internal sealed class GameFont : ITextMeasurer, IDisposable
+internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDisposable
 {
     public const int BaseSize = 64;
     private readonly bool _owned;
