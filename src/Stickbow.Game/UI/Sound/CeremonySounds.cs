@@ -9,12 +9,8 @@ internal static class CeremonySounds
     public static AudioClip Win(string name)
     {
         var s = New(name, 2.2f);
-        string[] run = ["C5", "E5", "G5"];
-        for (var i = 0; i < run.Length; i++) Brass(s, i * 0.13f, Pitch.Of(run[i]), 0.11f, 0.35f);
-        Brass(s, 0.39f, Pitch.Of("C6"), 1.1f, 0.35f);
-        foreach (var n in new[] { "C5", "E5", "G5" }) Brass(s, 0.39f, Pitch.Of(n), 1.1f, 0.18f);
+        Fanfare(s, ["C5", "E5", "G5"], 0.13f, "C6", 1.1f, ["C5", "E5", "G5"], 0.18f, 0.2f);
         foreach (var n in new[] { "C6", "G6", "C7" }) Bell(s, 0.39f, Pitch.Of(n), 1.2f, 0.15f);
-        s.Add(Tone.Of(Waveform.Noise, 0f, 1f, Envelope.Pluck(1f, 0.1f), 0.2f) with { HighPass = 5000f }, 0.39f);
         return s.ToClip(name, 0.85f);
     }
 
@@ -62,11 +58,7 @@ internal static class CeremonySounds
     public static AudioClip ListComplete(string name)
     {
         var s = New(name, 1.8f);
-        string[] run = ["G4", "C5", "E5"];
-        for (var i = 0; i < run.Length; i++) Brass(s, i * 0.14f, Pitch.Of(run[i]), 0.12f, 0.35f);
-        Brass(s, 0.42f, Pitch.Of("G5"), 0.8f, 0.35f);
-        foreach (var n in new[] { "C4", "E4", "G4" }) Brass(s, 0.42f, Pitch.Of(n), 0.9f, 0.15f);
-        s.Add(Tone.Of(Waveform.Noise, 0f, 1f, Envelope.Pluck(1f, 0.1f), 0.25f) with { HighPass = 5000f }, 0.42f);
+        Fanfare(s, ["G4", "C5", "E5"], 0.14f, "G5", 0.8f, ["C4", "E4", "G4"], 0.15f, 0.25f);
         return s.ToClip(name, 0.85f);
     }
 

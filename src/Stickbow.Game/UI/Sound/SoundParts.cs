@@ -52,4 +52,14 @@ internal static class SoundParts
     public static void Whoosh(Synth s, float at, float length, float volume, float fromCutoff, float toCutoff, float highPass = 300f) => s.Add(
         Tone.Of(Waveform.Noise, 0f, length, new Envelope(length * 0.2f, length * 0.8f, 0f, 0.04f), volume) with
         { LowPass = fromCutoff, LowPassEnd = toCutoff, HighPass = highPass }, at);
+
+    /// <summary>A brass run up to a held top note over a chord, crowned by a cymbal.</summary>
+    public static void Fanfare(Synth s, string[] run, float spacing, string top, float hold, string[] chord, float chordVolume, float cymbal)
+    {
+        for (var i = 0; i < run.Length; i++) Brass(s, i * spacing, Pitch.Of(run[i]), spacing - 0.02f, 0.35f);
+        var at = run.Length * spacing;
+        Brass(s, at, Pitch.Of(top), hold, 0.35f);
+        foreach (var n in chord) Brass(s, at, Pitch.Of(n), hold + 0.1f, chordVolume);
+        s.Add(Tone.Of(Waveform.Noise, 0f, 1f, Envelope.Pluck(1f, 0.1f), cymbal) with { HighPass = 5000f }, at);
+    }
 }
