@@ -11,7 +11,6 @@ internal static class BowCatalogueReader
         var entries = root.Entries("bows", Count);
         root.RejectUnknownFields();
         var bows = entries.Select(ReadBow).ToArray();
-        CheckFirstBow(entries[BowIds.Starter], bows[BowIds.Starter]);
         CheckBossPools(root, bows);
         return Array.AsReadOnly(bows);
     }
@@ -23,6 +22,7 @@ internal static class BowCatalogueReader
         if (id != e.Index) throw e.Error("id", $"must equal the entry's position ({e.Index}); ids are stored in player profiles, so bows must not be reordered");
         var pattern = e.Choice<ArrowPattern>("pattern");
         var special = e.Choice<SpecialArrow>("special");
+        if (id == BowIds.Starter) CheckStarter(e, pattern, special);
         var together = pattern is ArrowPattern.DoubleTogether or ArrowPattern.TripleTogether;
 
         var bow = new BowData
@@ -69,10 +69,10 @@ internal static class BowCatalogueReader
     }
 
     // Every ordinary enemy archer carries the first bow, and a new player owns only it.
-    private static void CheckFirstBow(DataNode entry, BowData bow)
+    private static void CheckStarter(DataNode entry, ArrowPattern pattern, SpecialArrow special)
     {
-        if (bow.Pattern != ArrowPattern.Single) throw entry.Error("pattern", "the first bow must fire a single arrow");
-        if (bow.Special != SpecialArrow.None) throw entry.Error("special", "the first bow must fire plain arrows");
+        if (pattern != ArrowPattern.Single) throw entry.Error("pattern", "the first bow must fire a single arrow");
+        if (special != SpecialArrow.None) throw entry.Error("special", "the first bow must fire plain arrows");
     }
 
     // Each tier of the black list needs at least one bow to hand its bosses.
