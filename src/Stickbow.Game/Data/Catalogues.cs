@@ -1,0 +1,40 @@
+namespace Stickbow.Game.Data;
+
+/// <summary>
+/// The designer-edited bow and outfit catalogues, loaded and checked once at start-up. Bad data stops
+/// the game with a <see cref="DataLoadException"/> rather than surfacing later as a wrong boss or a
+/// crash in a store.
+/// </summary>
+public sealed class Catalogues
+{
+    public const int BowCount = BowCatalogueReader.Count;
+    public const int OutfitCount = OutfitCatalogueReader.Count;
+
+    public const string BowsFile = BowCatalogueReader.FileName;
+    public const string OutfitsFile = OutfitCatalogueReader.FileName;
+
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits)
+    {
+        Bows = bows;
+        Outfits = outfits;
+        Groups = BowGroups.From(bows);
+    }
+
+    /// <summary>Bows by id.</summary>
+    public IReadOnlyList<BowData> Bows { get; }
+
+    /// <summary>Outfits by index.</summary>
+    public IReadOnlyList<OutfitData> Outfits { get; }
+
+    /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
+    public BowGroups Groups { get; }
+
+    /// <summary>Loads bows.json and outfits.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    public static Catalogues Load(string? directory = null)
+    {
+        var dir = directory ?? DataFile.DefaultDirectory;
+        var bows = BowCatalogueReader.Read(DataFile.Open(dir, BowsFile));
+        var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
+        return new Catalogues(bows, outfits);
+    }
+}
