@@ -47,6 +47,7 @@ internal sealed class PhysicsBody
     public void Teleport()
     {
         Body.SetTransform(Transform.Position.ToAether(), Transform.Rotation * AetherMath.Deg2Rad);
+        if (Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) Body.Awake = true;
         MarkSynced();
         End = Start = CurrentPose;
     }

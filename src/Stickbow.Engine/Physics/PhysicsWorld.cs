@@ -104,15 +104,14 @@ public sealed class PhysicsWorld
         {
             var rb = _rigidbodies[i];
             if (rb.Simulated && rb.Body == null) AddBody(rb);
-            else if (rb.Body is { } pb && pb.TransformMoved())
-            {
-                pb.Teleport();
-                if (pb.Body.BodyType == BodyType.Dynamic) pb.Body.Awake = true;
-            }
+            else if (rb.Body is { } pb && pb.TransformMoved()) pb.Teleport();
         }
         for (var i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i]);
         foreach (var pb in _bodies)
+        {
             if (pb.MassDirty) ApplyMass(pb);
+            if (pb.Rigidbody is { HasPending: true } rb) rb.FlushPending();
+        }
         for (var i = 0; i < _joints.Count; i++)
             if (_joints[i].Joint == null) TryCreateJoint(_joints[i]);
     }

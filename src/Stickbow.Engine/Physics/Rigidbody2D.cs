@@ -30,6 +30,8 @@ public sealed class Rigidbody2D : Behaviour
     private float _angularVelocity;
     private Vector2 _pendingForce;
     private float _pendingTorque;
+    private Vector2 _pendingImpulse;
+    private float _pendingAngularImpulse;
 
     internal PhysicsBody? Body;
     internal bool Registered;
@@ -89,17 +91,17 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>World position of the body; setting it teleports body and transform.</summary>
+    /// <summary>World position of the body (a transform moved by code counts at once); setting it teleports body and transform.</summary>
     public Vector2 Position
     {
-        get => Body != null ? Body.Body.Position.ToNumerics() : Transform.Position;
+        get => SyncedBody() is { } b ? b.Position.ToNumerics() : Transform.Position;
         set { Transform.Position = value; Body?.Teleport(); }
     }
 
     /// <summary>World rotation in degrees; setting it teleports body and transform.</summary>
     public float Rotation
     {
-        get => Body != null ? Body.Body.Rotation * AetherMath.Rad2Deg : Transform.Rotation;
+        get => SyncedBody() is { } b ? b.Rotation * AetherMath.Rad2Deg : Transform.Rotation;
         set { Transform.Rotation = value; Body?.Teleport(); }
     }
 
@@ -141,7 +143,12 @@ public sealed class Rigidbody2D : Behaviour
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         if (!TakesForces) return;
-        if (Body == null) { _pendingTorque += torque; return; }
+        if (Body == null)
+        {
+            if (mode == ForceMode2D.Impulse) _pendingAngularImpulse += torque;
+            else _pendingTorque += torque;
+            return;
+        }
         if (mode == ForceMode2D.Impulse) Body.Body.ApplyAngularImpulse(torque);
         else Body.Body.ApplyTorque(torque);
     }
@@ -149,6 +156,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Moves the body to <paramref name="position"/> during the next physics step, sweeping triggers and pushing dynamic bodies on the way.</summary>
     public void MovePosition(Vector2 position)
     {
+        SyncedBody();
         HasMovePosition = true;
         MoveTargetPosition = position;
     }
@@ -156,6 +164,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Turns the body to <paramref name="angle"/> degrees during the next physics step.</summary>
     public void MoveRotation(float angle)
     {
+        SyncedBody();
         HasMoveRotation = true;
         MoveTargetRotation = angle;
     }
@@ -165,18 +174,32 @@ public sealed class Rigidbody2D : Behaviour
     protected internal override void OnEnable() => Runtime.Physics.Register(this);
     protected internal override void OnDisable() => Runtime.Physics.Unregister(this);
 
-    /// <summary>Copies the settings onto a newly made Aether body, with what was asked for before it existed.</summary>
+    /// <summary>Copies the settings and last velocity onto a newly made Aether body.</summary>
     internal void InitializeBody()
     {
         Apply();
-        if (Body == null || !IsMovable) { _pendingForce = default; _pendingTorque = 0; return; }
-        var b = Body.Body;
-        b.LinearVelocity = _velocity.ToAether();
-        b.AngularVelocity = _angularVelocity * AetherMath.Deg2Rad;
-        if (_pendingForce != Vector2.Zero) b.ApplyForce(_pendingForce.ToAether());
-        if (_pendingTorque != 0) b.ApplyTorque(_pendingTorque);
-        _pendingForce = default;
-        _pendingTorque = 0;
+        if (Body == null || !IsMovable) return;
+        Body.Body.LinearVelocity = _velocity.ToAether();
+        Body.Body.AngularVelocity = _angularVelocity * AetherMath.Deg2Rad;
+        HasPending = true;
+    }
+
+    internal bool HasPending;
+
+    /// <summary>Applies forces and impulses given before the body existed, once its mass is known.</summary>
+    internal void FlushPending()
+    {
+        HasPending = false;
+        if (Body != null && TakesForces)
+        {
+            var b = Body.Body;
+            if (_pendingForce != Vector2.Zero) b.ApplyForce(_pendingForce.ToAether());
+            if (_pendingTorque != 0) b.ApplyTorque(_pendingTorque);
+            if (_pendingImpulse != Vector2.Zero) b.ApplyLinearImpulse(_pendingImpulse.ToAether());
+            if (_pendingAngularImpulse != 0) b.ApplyAngularImpulse(_pendingAngularImpulse);
+        }
+        _pendingForce = _pendingImpulse = default;
+        _pendingTorque = _pendingAngularImpulse = 0;
     }
 
     /// <summary>Keeps the last velocity when the body leaves the world, so it resumes with it.</summary>
@@ -217,7 +240,16 @@ public sealed class Rigidbody2D : Behaviour
             else Body.Body.ApplyLinearImpulse(impulse.ToAether());
             return;
         }
-        _velocity += impulse / _mass;
+        _pendingImpulse += impulse;
+        if (at is { } q) _pendingAngularImpulse += Cross(q - Transform.Position, impulse);
+    }
+
+    /// <summary>The Aether body, first teleported to the transform if game code moved the transform.</summary>
+    private nkast.Aether.Physics2D.Dynamics.Body? SyncedBody()
+    {
+        if (Body == null) return null;
+        if (Body.TransformMoved()) Body.Teleport();
+        return Body.Body;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
