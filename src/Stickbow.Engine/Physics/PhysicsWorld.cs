@@ -189,14 +189,9 @@ public sealed class PhysicsWorld
 
     private void AddBody(Rigidbody2D rb)
     {
-        var t = rb.Transform;
-        var body = _world.CreateBody(t.Position.ToAether(), t.Rotation * AetherMath.Deg2Rad, rb.EffectiveType);
-        var pb = new PhysicsBody(body, t, rb);
-        pb.MarkSynced();
-        pb.End = pb.Start = pb.CurrentPose;
+        var pb = CreateBody(rb.Transform, rb.EffectiveType, rb);
         rb.Body = pb;
         rb.InitializeBody();
-        _bodies.Add(pb);
         _pullOrder.Add(pb);
     }
 
@@ -220,12 +215,15 @@ public sealed class PhysicsWorld
         var rb = c.GetComponentInParent<Rigidbody2D>();
         if (rb != null) return rb.Registered ? rb.Body : null;
         if (c.OwnStaticBody != null) return c.OwnStaticBody;
-        var t = c.Transform;
-        var body = _world.CreateBody(t.Position.ToAether(), t.Rotation * AetherMath.Deg2Rad, BodyType.Static);
-        var pb = new PhysicsBody(body, t, null);
+        return c.OwnStaticBody = CreateBody(c.Transform, BodyType.Static, null);
+    }
+
+    private PhysicsBody CreateBody(Core.Transform t, BodyType type, Rigidbody2D? rb)
+    {
+        var body = _world.CreateBody(t.Position.ToAether(), t.Rotation * AetherMath.Deg2Rad, type);
+        var pb = new PhysicsBody(body, t, rb);
         pb.MarkSynced();
         pb.End = pb.Start = pb.CurrentPose;
-        c.OwnStaticBody = pb;
         _bodies.Add(pb);
         return pb;
     }
