@@ -1,0 +1,7 @@
+namespace Stickbow.Engine.Physics;
+
+public enum CapsuleDirection2D
+{
+    Vertical,
+    Horizontal,
+}

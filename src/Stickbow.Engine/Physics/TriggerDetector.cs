@@ -1,0 +1,125 @@
+using QueryReportFixtureDelegate = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
+using AABB = nkast.Aether.Physics2D.Collision.AABB;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using World = nkast.Aether.Physics2D.Dynamics.World;
+using System.Numerics;
+
+namespace Stickbow.Engine.Physics;
+
+/// <summary>
+/// Finds trigger contacts itself instead of relying on Aether's sensors, which only see pairs with a
+/// dynamic, awake body. Rules:
+/// <list type="bullet">
+/// <item>Every trigger in the world is tested each step against the colliders near it, whatever the body
+/// kinds; two colliders without a rigidbody never trigger, nor do two colliders of one body.</item>
+/// <item>A body's motion during the step is sampled from its start to its end pose, densely enough that a
+/// piece never moves more than half the summed thickness of the two colliders between samples; a trigger
+/// therefore cannot skip over a thin limb. A teleport is not swept.</item>
+/// <item>Enter is reported the first step a pair touches, exit the first step it does not, including when
+/// one of them has left the world.</item>
+/// </list>
+/// </summary>
+internal sealed class TriggerDetector
+{
+    private const int MaxSamples = 64;
+    private const float MinThickness = 0.02f;
+
+    private readonly World _world;
+    private readonly LayerCollisionMatrix _layers;
+    private readonly List<ContactEvent> _events;
+    private readonly List<Fixture> _candidates = new();
+    private readonly HashSet<long> _tested = new();
+    private readonly QueryReportFixtureDelegate _collect;
+    private Dictionary<long, (Collider2D A, Collider2D B)> _previous = new();
+    private Dictionary<long, (Collider2D A, Collider2D B)> _current = new();
+
+    public TriggerDetector(World world, LayerCollisionMatrix layers, List<ContactEvent> events)
+    {
+        _world = world;
+        _layers = layers;
+        _events = events;
+        _collect = Collect;
+    }
+
+    public void Detect(List<Collider2D> colliders)
+    {
+        _current.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger && c.Body != null && c.Pieces.Count > 0) Scan(c);
+        }
+        foreach (var pair in _previous)
+            if (!_current.ContainsKey(pair.Key))
+                _events.Add(new ContactEvent(ContactKind.TriggerExit, pair.Value.A, pair.Value.B, default, default, default));
+        (_previous, _current) = (_current, _previous);
+    }
+
+    private void Scan(Collider2D trigger)
+    {
+        var body = trigger.Body!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < trigger.Pieces.Count; i++)
+        {
+            var p = trigger.Pieces[i];
+            p.Aabb(body.Start, out var a0, out var a1);
+            p.Aabb(body.End, out var b0, out var b1);
+            min = Vector2.Min(min, Vector2.Min(a0, b0));
+            max = Vector2.Max(max, Vector2.Max(a1, b1));
+        }
+        var box = new AABB(min.ToAether(), max.ToAether());
+        _candidates.Clear();
+        _tested.Clear();
+        _world.QueryAABB(_collect, ref box);
+
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            if (_candidates[i].Tag is not ShapePiece { Owner: { } other }) continue;
+            if (other == trigger || other.Body == null || other.Body == body) continue;
+            // A pair of triggers is handled once, by the one with the smaller id.
+            if (other.IsTrigger && other.Id < trigger.Id) continue;
+            if (body.Rigidbody == null && other.Body.Rigidbody == null) continue;
+            if (!_layers.Collides(trigger.Layer, other.Layer)) continue;
+            var key = ContactEvent.PairKey(trigger, other);
+            if (!_tested.Add(key) || _current.ContainsKey(key)) continue;
+            if (!Touching(trigger, other)) continue;
+            _current.Add(key, (trigger, other));
+            if (!_previous.ContainsKey(key))
+                _events.Add(new ContactEvent(ContactKind.TriggerEnter, trigger, other, default, default, default));
+        }
+    }
+
+    private static bool Touching(Collider2D a, Collider2D b)
+    {
+        var ba = a.Body!;
+        var bb = b.Body!;
+        var travel = ((ba.End.Position - ba.Start.Position) - (bb.End.Position - bb.Start.Position)).Length()
+            + MathF.Abs(AetherMath.WrapAngle(ba.End.Angle - ba.Start.Angle)) * a.Reach
+            + MathF.Abs(AetherMath.WrapAngle(bb.End.Angle - bb.Start.Angle)) * b.Reach;
+        var spacing = 0.5f * (MathF.Max(a.Thickness, MinThickness) + MathF.Max(b.Thickness, MinThickness));
+        var samples = travel <= 1e-6f ? 1 : Math.Clamp((int)MathF.Ceiling(travel / spacing), 1, MaxSamples);
+
+        if (Overlap(a, ba.End, b, bb.End)) return true;
+        for (var i = samples - 1; i >= 1; i--)
+        {
+            var t = (float)i / samples;
+            if (Overlap(a, Pose2D.Lerp(ba.Start, ba.End, t), b, Pose2D.Lerp(bb.Start, bb.End, t))) return true;
+        }
+        return false;
+    }
+
+    private static bool Overlap(Collider2D a, in Pose2D pa, Collider2D b, in Pose2D pb)
+    {
+        for (var i = 0; i < a.Pieces.Count; i++)
+            for (var k = 0; k < b.Pieces.Count; k++)
+                if (ShapeOverlap.Test(a.Pieces[i], pa, b.Pieces[k], pb)) return true;
+        return false;
+    }
+
+    private bool Collect(Fixture f)
+    {
+        _candidates.Add(f);
+        return true;
+    }
+}
