@@ -49,6 +49,7 @@ internal static class Program
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
             {
                 ProfileDirectory = profile,
+                MinimumLoadSeconds = 1.2f,
                 // An explicit profile is a self-contained run (CI, a second player): its settings stay with it.
                 SettingsPath = options.ProfileDirectory == null ? folders.SettingsFile : null,
                 Seed = options.Seed,

@@ -25,6 +25,6 @@ public sealed class AppOptions
     public float MinimumLoadSeconds { get; init; }
     /// <summary>Resolution of the display the game starts on.</summary>
     public (int Width, int Height) DisplayResolution { get; init; } = (1280, 720);
-    /// <summary>The game plays itself (demo and smoke runs).</summary>
+    /// <summary>Player 1 is played by the autopilot (demos and the smoke run).</summary>
     public bool Autoplay { get; init; }
 }

@@ -1,52 +1,78 @@
 using Stickbow.Engine;
 using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Platform;
 using Stickbow.Engine.Preferences;
+using Stickbow.Game.Data;
+using Stickbow.Game.Core;
 using Stickbow.Game.Scenes;
 
 namespace Stickbow.Game;
 
 /// <summary>
 /// The game as a host sees it: build it from options, call <see cref="Frame"/> once per frame,
-/// draw <c>Runtime.DrawList</c>, dispose at the end.
+/// draw <c>Runtime.DrawList</c>, dispose at the end. Bad catalogue data stops <see cref="Create"/>
+/// with a <see cref="DataLoadException"/> naming the file, the entry and the field.
 /// </summary>
 public sealed class StickbowApp : IDisposable
 {
-    private StickbowApp(GameRuntime runtime, AppOptions options)
+    private readonly SqlitePreferences _profile;
+
+    private StickbowApp(GameRuntime runtime, AppOptions options, GameServices services, SqlitePreferences profile)
     {
         Runtime = runtime;
         Options = options;
+        Services = services;
+        _profile = profile;
     }
 
     public GameRuntime Runtime { get; }
     public AppOptions Options { get; }
+    public GameServices Services { get; }
     public bool QuitRequested => Runtime.QuitRequested;
 
     public static StickbowApp Create(AppOptions options)
     {
         var log = options.Log ?? new Log(new StderrLogSink());
+        var dataDir = options.DataDirectory ?? Path.Combine(AppContext.BaseDirectory, "Data");
+        var catalogues = Catalogues.Load(dataDir);
+
         Directory.CreateDirectory(options.ProfileDirectory);
-        var prefs = new MemoryPreferences();
+        var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");
+        var settings = JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock);
+        var profile = new SqlitePreferences(options.ProfileDirectory, settings.ProfileSigningKey, log, options.Clock);
+
+        GameSingletons.Reset();
         var runtime = new GameRuntime(new RuntimeOptions
         {
             Seed = options.Seed,
             Clock = options.Clock,
             Log = log,
             Audio = options.Audio,
-            Preferences = prefs,
+            Preferences = profile,
             UrlOpener = options.UrlOpener,
         });
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
-        var app = new StickbowApp(runtime, options);
-        SceneCatalog.Register(runtime);
+
+        var services = new GameServices
+        {
+            Catalogues = catalogues,
+            Settings = settings,
+            WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
+            SystemLanguage = options.SystemLanguage,
+            Autoplay = options.Autoplay,
+        };
+        SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);
-        return app;
+        return new StickbowApp(runtime, options, services, profile);
     }
 
     public void Frame(float realDelta) => Runtime.Step(realDelta);
 
     public void Dispose()
     {
-        (Runtime.Preferences as IDisposable)?.Dispose();
+        Runtime.Shutdown();
+        GameSingletons.Reset();
+        _profile.Dispose();
     }
 }

@@ -1,18 +1,57 @@
+using System.Numerics;
+using Stickbow.Engine.Audio;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.Items;
+using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Scenes;
 
+/// <summary>The game scene: the field, its background and the long-lived game state.</summary>
 public static class GameSceneBuilder
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameServices services)
     {
-        var cam = scene.Create("Main Camera");
-        cam.AddComponent<Camera>();
-        var ground = scene.Create("Ground");
-        var r = ground.AddComponent<ShapeRenderer>();
-        r.Sprite = new VectorSprite()
-            .Box(new System.Numerics.Vector2(0, -14), new System.Numerics.Vector2(70, 6), Color.FromHex("#5a9e3c"))
-            .Circle(new System.Numerics.Vector2(-14, 9), 2.2f, Color.FromHex("#fff3b0"));
+        scene.Create("Main Camera").AddComponent<Camera>();
+
+        var bgObject = scene.Create("Background");
+        var sky = bgObject.AddComponent<BackgroundView>();
+        sky.SortingLayer = SortingLayers.Sky;
+        var land = bgObject.AddComponent<ShapeRenderer>();
+        land.SortingLayer = SortingLayers.Background;
+
+        BuildClouds(scene);
+
+        var gcObject = scene.Create("GameController");
+        var gc = gcObject.AddComponent<GameController>();
+        gc.audioSource = gcObject.AddComponent<AudioSource>();
+        gc.audioSource.Loop = true;
+        gc.bgImg = sky;
+        gc.bg = BackgroundPictures.All();
+        gc.bows = services.Catalogues.Bows.ToArray();
+        gc.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
+
+        SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
+    }
+
+    private static void BuildClouds(Scene scene)
+    {
+        var root = scene.Create("Clouds");
+        var controller = root.AddComponent<CloudController>();
+        var places = new[] { (-20f, 11.5f, 0.9f), (-2f, 13f, 0.6f), (14f, 10.5f, 1.1f), (30f, 12.5f, 0.75f) };
+        for (var i = 0; i < places.Length; i++)
+        {
+            var (x, y, speed) = places[i];
+            var cloud = root.CreateChild("Cloud" + i);
+            cloud.Transform.LocalPosition = new Vector2(x, y);
+            var scale = 0.8f + 0.15f * (i % 3);
+            cloud.Transform.LocalScale = new Vector2(scale, scale);
+            var r = cloud.AddComponent<ShapeRenderer>();
+            r.Sprite = CloudArt.Cloud(i);
+            r.SortingLayer = SortingLayers.Clouds;
+            controller.clouds.Add(new Cloud { cloud = cloud, speed = speed });
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Stickbow.Engine;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Scenes;
 
@@ -10,9 +11,9 @@ public static class SceneCatalog
     public const int LoadingSceneIndex = 0;
     public const int GameSceneIndex = 1;
 
-    public static void Register(GameRuntime runtime)
+    public static void Register(GameRuntime runtime, GameServices services)
     {
-        runtime.Scenes.Register(LoadingSceneName, LoadingSceneIndex, LoadingSceneBuilder.Build);
-        runtime.Scenes.Register(GameSceneName, GameSceneIndex, GameSceneBuilder.Build);
+        runtime.Scenes.Register(LoadingSceneName, LoadingSceneIndex, s => LoadingSceneBuilder.Build(s, services));
+        runtime.Scenes.Register(GameSceneName, GameSceneIndex, s => GameSceneBuilder.Build(s, services));
     }
 }

@@ -17,7 +17,7 @@ public sealed class SoundAndAudioManager : Behaviour
     /// <summary>The track fades out over the end of its phase instead of being cut off mid-phrase.</summary>
     public const float FadeSeconds = 2f;
 
-    public static SoundAndAudioManager? instance;
+    [ThreadStatic] public static SoundAndAudioManager? instance;
 
     /// <summary>The game state the switches are read from; wired by the game, plain defaults until then.</summary>
     public ISoundSwitches switches = new SoundSwitches();

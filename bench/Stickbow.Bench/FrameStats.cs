@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Stickbow.Bench;
+
+/// <summary>Per-frame cost and allocation samples, summarised as median and 99th percentile.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _micros = new();
+    private readonly List<long> _bytes = new();
+
+    public void Measure(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        _bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        _micros.Add(elapsed.TotalMicroseconds);
+    }
+
+    public double MedianMicros => Percentile(_micros, 0.5);
+    public double P99Micros => Percentile(_micros, 0.99);
+    public double MedianBytes => Percentile(_bytes.Select(b => (double)b).ToList(), 0.5);
+    public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
+    public double TotalSeconds => _micros.Sum() / 1e6;
+
+    private static double Percentile(List<double> values, double q)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.OrderBy(v => v).ToList();
+        var i = (int)Math.Clamp(Math.Ceiling(q * sorted.Count) - 1, 0, sorted.Count - 1);
+        return sorted[i];
+    }
+}

@@ -1,0 +1,27 @@
+using Stickbow.Game.Hosting;
+
+namespace Stickbow.Bench;
+
+/// <summary>The idle game scene: 2,000 frames headless, frame cost and allocations per frame.</summary>
+public static class IdleBench
+{
+    public static IEnumerable<string> Run(int frames = 2000)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "stickbow-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir });
+            game.RunFrames(200); // warm-up: JIT, pools, first-frame work
+            var stats = new FrameStats();
+            for (var i = 0; i < frames; i++) stats.Measure(() => game.RunFrames(1));
+            yield return $"idle frames: {frames}";
+            yield return $"idle frame cost median: {stats.MedianMicros:F1} us; p99: {stats.P99Micros:F1} us";
+            yield return $"idle bytes allocated per frame: median {stats.MedianBytes:F0}; mean {stats.MeanBytes:F1} (target 0)";
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+        foreach (var line in ProfileWriteBench.Run()) yield return line;
+    }
+}

@@ -1,0 +1,10 @@
+using Stickbow.Bench;
+
+var command = args.Length > 0 ? args[0] : "idle";
+IEnumerable<string> lines = command switch
+{
+    "idle" => IdleBench.Run(),
+    "profile" => ProfileWriteBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile" },
+};
+foreach (var line in lines) Console.WriteLine(line);

@@ -1,0 +1,13 @@
+using Stickbow.Game.Data;
+
+namespace Stickbow.Game.Core;
+
+/// <summary>What the scene builders hand the game's components: catalogues, settings and outside services.</summary>
+public sealed class GameServices
+{
+    public required Catalogues Catalogues { get; init; }
+    public required GameSettings Settings { get; init; }
+    public required IWebProbe WebProbe { get; init; }
+    public string SystemLanguage { get; init; } = "en";
+    public bool Autoplay { get; init; }
+}

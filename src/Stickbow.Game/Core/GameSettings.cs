@@ -1,0 +1,28 @@
+namespace Stickbow.Game.Core;
+
+/// <summary>
+/// Settings the player or the publisher may change without a new build: outside addresses, account
+/// identifiers and keys. Stored in settings.json; missing entries take these defaults.
+/// </summary>
+public sealed record GameSettings
+{
+    /// <summary>Key that signs the tamper-resistant profile values (gold).</summary>
+    public string ProfileSigningKey { get; init; } = "stickbow-profile-signing-key-1";
+
+    /// <summary>A reliably reachable public address for the internet probe.</summary>
+    public string ProbeAddress { get; init; } = "http://www.msftconnecttest.com/connecttest.txt";
+
+    public string StorePageLink { get; init; } = "https://stickbow.example/store";
+    public string FacebookLink { get; init; } = "https://www.facebook.com/";
+    public string InstagramLink { get; init; } = "https://www.instagram.com/";
+    public string YoutubeLink { get; init; } = "https://www.youtube.com/";
+    public string TermsOfServiceLink { get; init; } = "https://stickbow.example/terms";
+    public string PrivacyPolicyLink { get; init; } = "https://stickbow.example/privacy";
+    /// <summary>The partner game's store page. It ships as a placeholder that is not an address, so it opens nothing.</summary>
+    public string PartnerGameLink { get; init; } = "linkgame";
+
+    /// <summary>"house" shows the game's own cards in place of adverts; "none" never has one ready.</summary>
+    public string AdvertProvider { get; init; } = "house";
+    public float AdvertCardSeconds { get; init; } = 5f;
+    public float InterstitialCardSeconds { get; init; } = 3f;
+}

@@ -1,0 +1,14 @@
+namespace Stickbow.Game.Core;
+
+/// <summary>
+/// The game's singletons live in thread-static <c>instance</c> fields, so tests on different threads
+/// never share them; a new game on the same thread starts from none.
+/// </summary>
+public static class GameSingletons
+{
+    public static void Reset()
+    {
+        GameController.instance = null;
+        UI.Sound.SoundAndAudioManager.instance = null;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Stickbow.Game.Core;
+
+public enum OwnArrow { Player = 0, Enemy = 1 }

@@ -1,0 +1,14 @@
+namespace Stickbow.Game.Hosting;
+
+/// <summary>How a headless game starts: a fresh profile folder, a seed and the wall-clock time.</summary>
+public sealed class HeadlessOptions
+{
+    public required string ProfileDirectory { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTime Now { get; init; } = new(2026, 12, 1, 10, 0, 0);
+    public string SystemLanguage { get; init; } = "en";
+    /// <summary>Resolution of the pretend display, for the loader's wide-screen rule.</summary>
+    public (int Width, int Height) DisplayResolution { get; init; } = (1280, 720);
+    public string? DataDirectory { get; init; }
+    public string? SettingsPath { get; init; }
+}
