@@ -10,5 +10,6 @@ public static class GameSingletons
     {
         GameController.instance = null;
         UI.Sound.SoundAndAudioManager.instance = null;
+        Manager.instance = null;
     }
 }
