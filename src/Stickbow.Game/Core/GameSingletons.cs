@@ -11,5 +11,6 @@ public static class GameSingletons
         GameController.instance = null;
         UI.Sound.SoundAndAudioManager.instance = null;
         Manager.instance = null;
+        Items.ShakeCamera.instance = null;
     }
 }
