@@ -1,7 +1,7 @@
 namespace Stickbow.Game.Data;
 
 /// <summary>
-/// The designer-edited bow and outfit catalogues, loaded and checked once at start-up. Bad data stops
+/// The designer-edited bow and outfit catalogues and the campaign tuning, loaded and checked once at start-up. Bad data stops
 /// the game with a <see cref="DataLoadException"/> rather than surfacing later as a wrong boss or a
 /// crash in a store.
 /// </summary>
@@ -12,11 +12,13 @@ public sealed class Catalogues
 
     public const string BowsFile = BowCatalogueReader.FileName;
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
+    public const string CampaignFile = CampaignDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, CampaignData campaign)
     {
         Bows = bows;
         Outfits = outfits;
+        Campaign = campaign;
         Groups = BowGroups.From(bows);
     }
 
@@ -26,15 +28,19 @@ public sealed class Catalogues
     /// <summary>Outfits by index.</summary>
     public IReadOnlyList<OutfitData> Outfits { get; }
 
+    /// <summary>The campaign field and its tuning.</summary>
+    public CampaignData Campaign { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json and outfits.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json and campaign.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
         var bows = BowCatalogueReader.Read(DataFile.Open(dir, BowsFile));
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
-        return new Catalogues(bows, outfits);
+        var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
+        return new Catalogues(bows, outfits, campaign);
     }
 }
