@@ -1,0 +1,70 @@
+using System.Numerics;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Tweens;
+using Stickbow.Game.Core.Campaign;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.UI.Sound;
+
+namespace Stickbow.Game.Core;
+
+/// <summary>The boss of a level: its call, the entrance jump with a spin, and its teleport.</summary>
+public sealed partial class Manager
+{
+    public const float BossEntranceWait = 1f;
+    public const float BossJumpSeconds = 0.5f;
+    public const float BossJumpHeight = 10f;
+
+    /// <summary>Outfit index the boss of this level wears (from the black list); −1 before a boss is called.</summary>
+    public int bossOutfitIndex = -1;
+
+    /// <summary>The level's experience is in: no more replacements, the boss comes next to the reference enemy.</summary>
+    public void CallBoss(int idPosY, Vector2 prevPos, bool isMove)
+    {
+        if (isSpawnBoss || !_levelOpen) return;
+        isSpawnBoss = true;
+        SpawnStickManBoss(idPosY, prevPos, isMove);
+    }
+
+    public void SpawnStickManBoss(int idPosY, Vector2 prevPos, bool isMove) =>
+        StartCoroutine(BossEntrance(idPosY, prevPos, isMove));
+
+    private IEnumerator<object?> BossEntrance(int idPosY, Vector2 prevPos, bool isMove)
+    {
+        yield return Wait.Seconds(BossEntranceWait);
+        var gc = GameController.instance;
+        var frame = EnemyFrame;
+        if (gc == null || frame == null || !_levelOpen) yield break;
+
+        bossOutfitIndex = blackLists.WantedOutfit(gc, gc.level);
+        var place = ReplacementPlacement.Place(frame, idPosY, prevPos.X, isMove, isBoss: true, Dice);
+        var facing = gc.control == 1 ? DirectionFire.Right : DirectionFire.Left;
+        var boss = CreateFighter<BossController>(bossTemplate, new Vector2(place.X, place.Y), facing);
+        if (boss == null) yield break;
+        boss.OnStart(damageBoss, hpBoss);
+        boss.isMove = isMove;
+        boss.isJump = true;
+        SoundAndAudioManager.instance?.SetAudio(boss.audioSource);
+
+        // The body jumps in from just beyond the screen edge on the boss's side, spinning once.
+        if (boss.Transform.ChildCount > 0)
+        {
+            var body = boss.Transform.GetChild(0);
+            var edge = gc.width + 2;
+            body.Position = body.Position with { X = gc.control == 1 ? -edge : edge };
+            body.DOLocalJump(Vector2.Zero, BossJumpHeight, 1, BossJumpSeconds).SetEase(Ease.Linear);
+            body.DOLocalRotate(-360f, BossJumpSeconds).SetEase(Ease.Linear);
+        }
+        ArmFighter(boss, blackLists.WantedBow(gc, gc.level), damageBoss);
+        StartCoroutine(OnBossEndAppear(boss));
+    }
+
+    public IEnumerator<object?> OnBossEndAppear(BossController boss)
+    {
+        yield return Wait.Seconds(BossJumpSeconds);
+        if (boss.GameObject.IsDestroyed) yield break;
+        if (boss.isMove) RideStand(boss);
+        boss.SpawnHealthBar();
+        boss.stickManAnimation?.OnStart();
+        boss.isJump = false;
+    }
+}

@@ -1,0 +1,181 @@
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Game.Core.Campaign;
+using Stickbow.Game.Data;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.Items;
+using Stickbow.Game.Progression;
+
+namespace Stickbow.Game.Core;
+
+/// <summary>
+/// The campaign side of the director: starting a level, noticing the win, closing a won or lost
+/// level. Every timed step of a level (arrivals, the boss's entrance, the wait after the player's
+/// death) runs on this object, so closing the level stops them all at once and nothing arrives
+/// after a result.
+/// </summary>
+public sealed partial class Manager
+{
+    /// <summary>Seconds between the player's fall and the loss.</summary>
+    public const float PlayerDeathWait = 3f;
+
+    public float startExpEnough = 5f, startHp = 10f;
+    public BlackList[] blackList = Array.Empty<BlackList>();
+    public BarrierController? barrier;
+    public float damageEnemy;
+    /// <summary>The campaign field and its tuning (rows, boxes, aiming speeds, runner).</summary>
+    public CampaignData? campaign;
+    /// <summary>The boss black list in play (mirrors "BowBoss" and "OutfitBoss").</summary>
+    public readonly BlackListBook blackLists = new();
+
+    private bool _levelOpen;
+    private StickMan? _fallenPlayer;
+    private ICampaignDice? _dice;
+
+    /// <summary>The level's draws; tests may script them.</summary>
+    internal ICampaignDice Dice { get => _dice ??= new RuntimeDice(Random); set => _dice = value; }
+
+    /// <summary>A campaign level is being played: started and not yet closed.</summary>
+    public bool IsLevelOpen => _levelOpen;
+
+    protected override void Start()
+    {
+        blackLists.Load(Runtime.Preferences);
+        var gc = GameController.instance;
+        if (gc == null) return;
+        for (var i = 0; i < blackList.Length; i++)
+            if (blackList[i].endLv >= gc.level) { gc.curBlackBlist = i; break; }
+    }
+
+    protected override void Update()
+    {
+        if (!_levelOpen || characterTF == null) return;
+        if (isEndGame && characterTF.ChildCount == 1)
+        {
+            OnEndWinGameCampain();
+            return;
+        }
+        if (player1 != null && player1.isDie && player1 != _fallenPlayer)
+        {
+            _fallenPlayer = player1;
+            StartCoroutine(OnPlayerFallen());
+        }
+    }
+
+    public void OnStartGameModeCampain()
+    {
+        var gc = GameController.instance;
+        if (gc == null) return;
+        gc.isShowFlyHp = false;
+        Manageritem.instance?.OnNewMatch();
+        isEndGame = isRevive = isSpawnBoss = false;
+        gc.modePlay = Mode.Endless;
+        gc.exp = 0;
+        _fallenPlayer = null;
+
+        var level = LevelParameters.For(gc.level, startExpEnough, startHp);
+        expEnough = level.ExpEnough;
+        hpEnemy = level.HpEnemy;
+        hpBoss = level.HpBoss;
+        damageBoss = level.DamageBoss;
+        var tutorialDone = Runtime.Preferences.GetInt(GamePlayVariable.isPlayTutorial) != 0;
+
+        // The boss of every level comes from the list; a finished or missing list is renewed here.
+        if (blackLists.NeedsNewList(gc, gc.level))
+            blackLists.RandomBlackList(gc, Runtime.Preferences, BowGroups.From(bows));
+
+        _levelOpen = true;
+        OpenLevel(gc.level, tutorialDone);
+    }
+
+    private void OpenLevel(int level, bool tutorialDone)
+    {
+        if (level >= 2)
+        {
+            if (OpeningOdds.Roll(OpeningOdds.BarrierChance(level), Dice) && barrier != null)
+            {
+                barrier.OnStart();
+                barrier.GameObject.SetActive(true);
+            }
+            if (OpeningOdds.Roll(OpeningOdds.MovingChance(level), Dice))
+            {
+                isPlayerMoving = true;
+                SpawnStickManPlayer(true, true, false);
+                var first = SpawnStickManEnemy(true);
+                if (tutorialDone) ScheduleOpeningWave(first, true);
+                return;
+            }
+        }
+        isPlayerMoving = false;
+        SpawnStickManPlayer(true, false, false);
+        var firstStill = SpawnStickManEnemy(false);
+        if (tutorialDone) ScheduleOpeningWave(firstStill, false);
+        else if (level >= 31) RespawnStickManEnemy((int)firstStill.Z, new(firstStill.X, firstStill.Y), false);
+    }
+
+    public void OnEndWinGameCampain()
+    {
+        if (!_levelOpen) return;
+        _levelOpen = false;
+        var gc = GameController.instance;
+        var prefs = Runtime.Preferences;
+        Increment(GamePlayVariable.countPlayModeCampain);
+        Increment(GamePlayVariable.countPassLevel);
+        barrier?.GameObject.SetActive(false);
+        player1?.bow?.ClearHintFire();
+        if (gc != null) gc.countPlay++;
+        StopAllCoroutines();
+        if (player1 != null && player1.curHp == player1.hp) Increment(GamePlayVariable.countWinAbsolute);
+        ClearField();
+        if (gc == null) return;
+        gc.level++;
+        prefs.SetInt(GamePlayVariable.level, gc.level);
+    }
+
+    public void OnEndLoseGameCampain()
+    {
+        if (!_levelOpen) return;
+        _levelOpen = false;
+        var gc = GameController.instance;
+        Increment(GamePlayVariable.countPlayModeCampain);
+        barrier?.GameObject.SetActive(false);
+        if (gc != null) gc.countPlay++;
+        StopAllCoroutines();
+        ClearField();
+        if (gc == null) return;
+        // The campaign score restarts after a loss; the level stays.
+        gc.score = 0;
+        Runtime.Preferences.SetInt(GamePlayVariable.curScore, 0);
+    }
+
+    public void OnPauseGame() { }
+    public void OnResumeGame() { }
+    public void OnRestartGame() { }
+
+    // The revive offer joins here when it exists; until then a fall is a loss.
+    private IEnumerator<object?> OnPlayerFallen()
+    {
+        yield return Wait.Seconds(PlayerDeathWait);
+        if (!_levelOpen) yield break;
+        OnEndLoseGameCampain();
+    }
+
+    /// <summary>Every fighter leaves: bows drop their unfired arrows, floating bars go back to the pool.</summary>
+    private void ClearField()
+    {
+        if (characterTF == null) return;
+        for (var i = characterTF.ChildCount - 1; i >= 0; i--)
+        {
+            var child = characterTF.GetChild(i).GameObject;
+            var fighter = child.GetComponent<StickMan>();
+            if (fighter != null)
+            {
+                fighter.bow?.OnEndGame();
+                if (!fighter.isBoss && fighter.healthBarObject != null) Runtime.Pool.Despawn(fighter.healthBarObject);
+            }
+            Runtime.Destroy(child);
+        }
+    }
+
+    private void Increment(string key) => Runtime.Preferences.SetInt(key, Runtime.Preferences.GetInt(key) + 1);
+}

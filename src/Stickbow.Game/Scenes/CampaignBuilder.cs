@@ -1,0 +1,101 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Physics;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Scenes;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.Core.Campaign;
+using Stickbow.Game.Data;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.Items;
+
+namespace Stickbow.Game.Scenes;
+
+/// <summary>
+/// The campaign's part of the game scene: the enemies' fort, the barrier, the runner's entry point,
+/// the item manager with the two floating items and the rain area, and the director's tuning.
+/// </summary>
+public static class CampaignBuilder
+{
+    /// <summary>How far below a fighter's origin its feet are; the fort's ledges sit there.</summary>
+    public const float FeetBelowOrigin = 0f;
+
+    public static void Build(Scene scene, GameServices services, Manager? manager)
+    {
+        var data = services.Catalogues.Campaign;
+        BuildFort(scene, data);
+        var barrier = BuildBarrier(scene, data.Barrier);
+        var runPoint = scene.Create("PointEnemyRun");
+        runPoint.Transform.Position = data.PointEnemyRun;
+        BuildItems(scene, data);
+        if (manager != null) Configure(manager, data, barrier, runPoint.Transform);
+    }
+
+    /// <summary>Hands the director its tuning and the campaign's scene objects.</summary>
+    public static void Configure(Manager manager, CampaignData data, BarrierController? barrier, Transform? runPoint)
+    {
+        manager.campaign = data;
+        manager.startExpEnough = data.StartExpEnough;
+        manager.startHp = data.StartHp;
+        manager.NumberEnemy = data.NumberEnemy;
+        manager.timeShowEnemy = data.TimeShowEnemy;
+        manager.blackList = data.BlackList.ToArray();
+        manager.barrier = barrier;
+        manager.PointEnemyRun = runPoint;
+        manager.enemyRunTemplate ??= new EnemyRunTemplate(data.Runner);
+    }
+
+    private static void BuildFort(Scene scene, CampaignData data)
+    {
+        var fort = scene.Create("EnemyFort");
+        fort.AddComponent<EnemySide>();
+        var ledges = data.EnemyRows.Skip(1).Select(r => r.minXAndY.Y - FeetBelowOrigin).ToArray();
+        var sprite = CampaignArt.Fort(data.EnemyMin.X - 1.5f, data.EnemyMax.X + 1.5f, BackgroundPictures.GroundY, ledges);
+        fort.AddComponent(new ShapeRenderer { Sprite = sprite, SortingLayer = SortingLayers.Field });
+    }
+
+    private static BarrierController BuildBarrier(Scene scene, BarrierData data)
+    {
+        var go = scene.Create("Barrier");
+        // Arrows stop in it as they stop in the ground.
+        go.Tag = "Ground";
+        go.Transform.Position = data.Start;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent(new BoxCollider2D { Size = data.Size });
+        go.AddComponent(new ShapeRenderer { Sprite = CampaignArt.Barrier(data.Size), SortingLayer = SortingLayers.Field, SortingOrder = 5 });
+        var barrier = go.AddComponent<BarrierController>();
+        barrier.speedMove = data.SpeedMove;
+        barrier.speedRotate = data.SpeedRotate;
+        barrier.minAndMaxY = new Vector2(data.MinY, data.MaxY);
+        go.SetActive(false);
+        return barrier;
+    }
+
+    private static void BuildItems(Scene scene, CampaignData data)
+    {
+        var go = scene.Create("ManagerItem");
+        go.Tag = Manageritem.Tag;
+        var items = go.AddComponent<Manageritem>();
+        items.p1 = Anchor(go, "RainFrom", data.RainFrom);
+        items.p2 = Anchor(go, "RainTo", data.RainTo);
+        items.pMuaTen = Anchor(go, "ItemPoint", data.ArrowRainItem.Start);
+        var arrowRain = FloatingItemTemplate.ArrowRain(data.ArrowRainItem);
+        items.killallTemplate = arrowRain;
+        items.Hp = Hidden(FloatingItemTemplate.Heal(data.HealItem).Instantiate(scene));
+        items.killall = Hidden(arrowRain.Instantiate(scene));
+    }
+
+    private static Transform Anchor(GameObject parent, string name, Vector2 at)
+    {
+        var go = parent.CreateChild(name);
+        go.Transform.Position = at;
+        return go.Transform;
+    }
+
+    private static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+}
