@@ -1,0 +1,181 @@
+using System.Numerics;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Game.Core;
+using Stickbow.Game.Core.Campaign;
+
+namespace Stickbow.Game.Fighters;
+
+/// <summary>
+/// The firing cycle shared by enemy archers and bosses. Rules:
+/// <list type="bullet">
+/// <item>Re-arming (<see cref="isFire"/>) → waiting (<see cref="isCountFire"/>, counting <see cref="curTime"/> up to
+/// <see cref="waitTime"/>) → a roll decides whether to shoot; a failed roll waits again.</item>
+/// <item>A shot asks the bow's solver for an angle and force toward player 1, then turns the bow at
+/// <see cref="accelAngle"/> and, once turned, draws at <see cref="accelForce"/>, and releases when both are reached.</item>
+/// <item>Nothing happens while the match is not running or the archer is frozen; death ends the cycle.</item>
+/// </list>
+/// </summary>
+public abstract class ComputerArcher : StickMan
+{
+    public const float Rad2Deg = 57.29578f;
+
+    public PostionEnemy[] postionEnemys = Array.Empty<PostionEnemy>();
+    public int idPostion;
+    public float damage = 3f;
+    public float accelAngle = 90f;
+    public float accelForce = 6f;
+    public float curTime;
+    public bool isFire;
+    public bool isCountFire;
+    public bool isFiring;
+    public float timeFire;
+    public float rdAngleFire, rdForceFire;
+    public float angleFire, forceFire;
+    public float waitTime;
+
+    /// <summary>Seconds from arrival to the first cycle.</summary>
+    protected abstract float FirstCycleDelay { get; }
+
+    private Core.Campaign.ICampaignDice? _dice;
+    internal Core.Campaign.ICampaignDice Dice { get => _dice ??= new RuntimeDice(Random); set => _dice = value; }
+
+    protected static int Level => GameController.instance?.level ?? 1;
+
+    /// <summary>Set by the spawner: arrow damage and hit points.</summary>
+    public virtual void OnStart(float damage, float hp)
+    {
+        this.damage = damage;
+        this.hp = curHp = hp;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        isFire = true;
+        StartCoroutine(RespawnArrow(false, FirstCycleDelay));
+    }
+
+    protected override void Update()
+    {
+        var gc = GameController.instance;
+        if (gc == null || gc.stateGame != StateGame.RunningGame || isFreeze) return;
+        BaseUpdate();
+        if (isFire || isDie) return;
+        if (!isCountFire) BeginCycle();
+        else if (isFiring) Fire();
+        else
+        {
+            curTime += Time.DeltaTime;
+            if (curTime >= waitTime && !isDie) Decide(gc);
+        }
+    }
+
+    protected virtual void BeginCycle()
+    {
+        isCountFire = true;
+        isFiring = false;
+        curTime = 0;
+        waitTime = ArcherOdds.WaitTime(Level);
+        angleFire = ShaftAngle();
+        forceFire = 0;
+    }
+
+    /// <summary>The wait is over: roll for the shot, the shield and the exactness, then start turning and drawing.</summary>
+    private void Decide(GameController gc)
+    {
+        if (!MayShoot(gc))
+        {
+            RestartCycle();
+            return;
+        }
+        var manager = Manager.instance;
+        var autoExactly = manager?.autoExactly ?? 0;
+        if (Dice.Range(0, 100) >= ArcherOdds.ShotThreshold(Level, isBoss, autoExactly))
+        {
+            RestartCycle();
+            return;
+        }
+        BeforeShot();
+        var player = manager?.player1;
+        if (player != null && !player.isDie && ArcherOdds.Happens(ArcherOdds.ShieldValue(Level, isBoss, waitTime), Dice))
+            GetShieldItem(1.5f, true);
+
+        var e = Dice.Range(0f, 1f);
+        var c = ArcherOdds.ExactChance(Level, isBoss, manager?.isRevive ?? false, autoExactly);
+        bow?.CaculateAngleAndForceToTarget(e >= c);
+        if (!isBoss && manager != null && manager.autoExactly == 1) manager.autoExactly = 2;
+
+        rdAngleFire = (bow?.angleAutoFire ?? 0) * Rad2Deg;
+        rdForceFire = bow?.forceAutoFire ?? 0;
+        if (stickManAnimation != null) stickManAnimation.stateStickMan = StateStickMan.Shooting;
+        Fire();
+        isFiring = true;
+    }
+
+    /// <summary>Whether this archer shoots at all now (enemies hold fire through the first-play tutorial).</summary>
+    protected virtual bool MayShoot(GameController gc) => true;
+
+    /// <summary>A failed roll: wait again.</summary>
+    protected abstract void RestartCycle();
+
+    protected virtual void BeforeShot() { }
+
+    /// <summary>One step of turning, then drawing; releases when both targets are reached.</summary>
+    public void Fire()
+    {
+        if (bow == null) return;
+        bow.drawingBow = true;
+        var dt = Time.SmoothDeltaTime;
+        var s = rdAngleFire - angleFire >= 0 ? 1f : -1f;
+        angleFire += s * dt * accelAngle;
+        if (s > 0 ? angleFire >= rdAngleFire : angleFire <= rdAngleFire)
+        {
+            angleFire = rdAngleFire;
+            forceFire = Math.Min(forceFire + dt * accelForce, rdForceFire);
+        }
+        var aim = new Vector2(1, MathF.Tan(angleFire / Rad2Deg));
+        bow.EnemyContinueBowDraw(aim, true, forceFire);
+        if (forceFire != rdForceFire || angleFire != rdAngleFire) return;
+        isFire = true;
+        bow.FireArrow(aim * forceFire, true);
+        bow.drawingBow = false;
+        StartCoroutine(RespawnArrow(true, 1f));
+    }
+
+    public IEnumerator<object?> RespawnArrow(bool isSpawnArrow, float timeRespawn)
+    {
+        yield return Wait.Seconds(timeRespawn);
+        if (isDie) yield break;
+        if (isSpawnArrow)
+        {
+            bow?.BeginBowDraw(false);
+            if (stickManAnimation != null) stickManAnimation.stateStickMan = StateStickMan.Idle;
+        }
+        isFire = isCountFire = false;
+        AfterRearm();
+    }
+
+    protected virtual void AfterRearm() { }
+
+    // The shaft's rotation read as a signed angle, so the turn toward an upward aim is the short way round.
+    private float ShaftAngle()
+    {
+        var a = bow?.BowShaft?.LocalRotation ?? 0f;
+        a %= 360f;
+        if (a > 180f) a -= 360f;
+        if (a <= -180f) a += 360f;
+        return a;
+    }
+
+    /// <summary>Adds a kill's score, experience, coins and headshot.</summary>
+    protected void Pay(KillPayout payout)
+    {
+        var gc = GameController.instance;
+        if (gc == null) return;
+        gc.exp += payout.Exp;
+        ScoreKeeper.Add(gc, Runtime.Preferences, payout.Score);
+        if (payout.Headshot)
+            Runtime.Preferences.SetInt(GamePlayVariable.headshotCount, Runtime.Preferences.GetInt(GamePlayVariable.headshotCount) + 1);
+        SpawnCoinEffect(payout.Coins);
+    }
+}
