@@ -12,5 +12,6 @@ public static class GameSingletons
         UI.Sound.SoundAndAudioManager.instance = null;
         Manager.instance = null;
         Items.ShakeCamera.instance = null;
+        UI.UIManager.instance = null;
     }
 }
