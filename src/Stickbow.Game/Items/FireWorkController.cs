@@ -1,13 +1,14 @@
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
-using Stickbow.Engine.Rendering;
+using Stickbow.Game.Items.Effects;
+using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Items;
 
 /// <summary>Sets off a firework, with its bang, every <see cref="maxTimeSpawn"/> seconds while shown (and at once if asked).</summary>
 public sealed class FireWorkController : Behaviour
 {
-    public ParticleEmitter? fireWork1;
+    public EffectPlayer? fireWork1;
     public AudioSource? audioSource;
     public bool isPlayOnFirst = true;
     public float maxTimeSpawn = 1.6f;
@@ -15,6 +16,7 @@ public sealed class FireWorkController : Behaviour
 
     protected override void OnEnable()
     {
+        SoundAndAudioManager.instance?.SetAudio(audioSource);
         if (isPlayOnFirst) Launch();
         curTime = 0f;
     }
@@ -29,7 +31,7 @@ public sealed class FireWorkController : Behaviour
 
     private void Launch()
     {
-        fireWork1?.Play();
+        fireWork1?.Replay();
         audioSource?.Play();
     }
 }

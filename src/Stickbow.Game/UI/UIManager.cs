@@ -1,10 +1,10 @@
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Coroutines;
-using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
 using Stickbow.Game.Items;
+using Stickbow.Game.Items.Effects;
 using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.UI;
@@ -22,7 +22,7 @@ public sealed class UIManager : Behaviour
     public RectTransform? goldMainPanel;
     public Text? goldTxtMainPanel;
     /// <summary>The burst played at the counter when gold arrives.</summary>
-    public ParticleEmitter? goldEffectMainPanel;
+    public EffectPlayer? goldEffectMainPanel;
     public AudioSource? audioSource;
 
     // Gold already credited but not yet shown: overlapping count-ups share it, so the label
@@ -92,6 +92,6 @@ public sealed class UIManager : Behaviour
         if (goldMainPanel != null && ScreenAnchor.TryWorldPosition(goldMainPanel, out var at))
             goldEffectMainPanel.Transform.Position = at;
         goldEffectMainPanel.GameObject.SetActive(true);
-        goldEffectMainPanel.Play();
+        goldEffectMainPanel.Replay();
     }
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Stickbow.Engine.Rendering;
+
+namespace Stickbow.Game.Items.Effects;
+
+/// <summary>
+/// Flames are layered dots: a wide orange body that rises and shrinks, a hot yellow core and
+/// sparks of embers; smoke drifts up above the bigger fires.
+/// </summary>
+internal static class FirePresets
+{
+    public static readonly Color Core = Color.FromHex("#fff3a0");
+    public static readonly Color Flame = Color.FromHex("#ff9a1f");
+    public static readonly Color Ember = Color.FromHex("#ff5a1a");
+    public static readonly Color Soot = Color.FromHex("#4b4b52");
+
+    /// <summary>The flame an arrow drags behind it: the particles stay where they were born, so they trail.</summary>
+    public static Action<ParticleEmitter>[] ArrowTrail() =>
+    [
+        e => Body(e, rate: 70f, box: new Vector2(0.25f, 0.25f), size: 0.55f, rise: 3f, life: 0.3f),
+        e => Body(e, rate: 50f, box: Vector2.Zero, size: 0.3f, rise: 2f, life: 0.18f, color: Core),
+        e => Embers(e, rate: 12f, box: new Vector2(0.3f, 0.3f)),
+    ];
+
+    /// <summary>A fighter on fire: flames over the body box, a little smoke.</summary>
+    public static Action<ParticleEmitter>[] Burning() =>
+    [
+        e => Smoke(e, rate: 6f, box: new Vector2(1f, 2.5f), size: 1f),
+        e => Body(e, rate: 45f, box: new Vector2(1.2f, 3.4f), size: 0.8f, rise: 4f, life: 0.5f),
+        e => Body(e, rate: 30f, box: new Vector2(0.8f, 3f), size: 0.45f, rise: 3f, life: 0.35f, color: Core),
+        e => Embers(e, rate: 10f, box: new Vector2(1.2f, 3f)),
+    ];
+
+    /// <summary>Burnt to death: a roaring blaze over the whole body that dies down after a few seconds.</summary>
+    public static Action<ParticleEmitter>[] Blaze() =>
+    [
+        e => { Smoke(e, rate: 16f, box: new Vector2(2f, 3f), size: 1.8f); e.Duration = 3.2f; },
+        e => { Body(e, rate: 90f, box: new Vector2(2.2f, 4.2f), size: 1.3f, rise: 6f, life: 0.7f); e.Duration = 3f; },
+        e => { Body(e, rate: 60f, box: new Vector2(1.6f, 3.6f), size: 0.7f, rise: 5f, life: 0.5f, color: Core); e.Duration = 3f; },
+        e => { Embers(e, rate: 30f, box: new Vector2(2.2f, 4f)); e.Duration = 3f; },
+    ];
+
+    public static void Body(ParticleEmitter e, float rate, Vector2 box, float size, float rise, float life, Color? color = null)
+    {
+        var c = color ?? Flame;
+        e.BurstCount = 0;
+        e.Rate = rate;
+        e.EmitBox = box;
+        e.Angle = 90f; e.Spread = 50f;
+        e.MinSpeed = 0.3f; e.MaxSpeed = 1.2f;
+        e.Gravity = new Vector2(0f, rise);
+        e.MinLifetime = life * 0.6f; e.MaxLifetime = life;
+        e.StartSize = size; e.EndSize = size * 0.15f;
+        e.StartColor = c.WithAlpha(0.95f); e.EndColor = Ember.WithAlpha(0f);
+        e.MaxParticles = 160;
+    }
+
+    public static void Embers(ParticleEmitter e, float rate, Vector2 box)
+    {
+        e.BurstCount = 0;
+        e.Rate = rate;
+        e.EmitBox = box;
+        e.Angle = 90f; e.Spread = 70f;
+        e.MinSpeed = 1.5f; e.MaxSpeed = 3.5f;
+        e.Gravity = new Vector2(0f, 1.5f);
+        e.MinLifetime = 0.4f; e.MaxLifetime = 0.8f;
+        e.StartSize = 0.12f; e.EndSize = 0.04f;
+        e.StartColor = Core; e.EndColor = Ember.WithAlpha(0f);
+    }
+
+    public static void Smoke(ParticleEmitter e, float rate, Vector2 box, float size)
+    {
+        e.BurstCount = 0;
+        e.Rate = rate;
+        e.EmitBox = box;
+        e.Angle = 90f; e.Spread = 30f;
+        e.MinSpeed = 1f; e.MaxSpeed = 2f;
+        e.Gravity = new Vector2(0.4f, 1f);
+        e.MinLifetime = 0.8f; e.MaxLifetime = 1.4f;
+        e.StartSize = size * 0.5f; e.EndSize = size * 1.6f;
+        e.StartColor = Soot.WithAlpha(0.35f); e.EndColor = Soot.WithAlpha(0f);
+    }
+}
