@@ -31,9 +31,9 @@ internal static class BloodPresets
         e.MinSpeed = 3f; e.MaxSpeed = 7.5f * scale;
         e.Angle = 90f; e.Spread = 220f;
         e.Gravity = new Vector2(0f, -26f);
-        e.MinLifetime = 0.45f; e.MaxLifetime = 0.8f;
-        e.StartSize = 0.34f * MathF.Sqrt(scale); e.EndSize = 0.12f;
-        e.StartColor = Bright; e.EndColor = Dark.WithAlpha(0.2f);
+        e.MinLifetime = 0.35f; e.MaxLifetime = 0.6f;
+        e.StartSize = 0.36f * MathF.Sqrt(scale); e.EndSize = 0.16f;
+        e.StartColor = Bright; e.EndColor = Dark.WithAlpha(0f);
     }
 
     private static void Streaks(ParticleEmitter e, float scale)

@@ -20,6 +20,29 @@ public static class EffectArt
         return s;
     }
 
+    /// <summary>A tongue of flame pointing up, with a brighter heart: flames read as fire rather than dots.</summary>
+    public static VectorSprite Flame()
+    {
+        var s = new VectorSprite();
+        s.Polygon(Color.White, Teardrop(0.32f, -0.18f));
+        s.Polygon(Color.White.WithAlpha(0.55f), Teardrop(0.17f, -0.27f));
+        return s;
+    }
+
+    /// <summary>A circle drawn out into a point straight above it, twice its radius from the centre (tangent there).</summary>
+    private static Vector2[] Teardrop(float radius, float centreY)
+    {
+        const int n = 13;
+        var pts = new Vector2[n + 1];
+        for (var i = 0; i < n; i++)
+        {
+            var a = (150f + 240f * i / (n - 1)) * MathF.PI / 180f;
+            pts[i] = new Vector2(MathF.Cos(a) * radius, centreY + MathF.Sin(a) * radius);
+        }
+        pts[n] = new Vector2(0f, centreY + 2f * radius);
+        return pts;
+    }
+
     /// <summary>A four-pointed twinkle for sparkles.</summary>
     public static VectorSprite Twinkle()
     {

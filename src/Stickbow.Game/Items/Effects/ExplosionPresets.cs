@@ -12,8 +12,8 @@ internal static class ExplosionPresets
     public static Action<ParticleEmitter>[] Explosion() =>
     [
         Smoke,
-        Fireball,
         FlashRing,
+        Fireball,
         Debris,
         Sparks,
     ];

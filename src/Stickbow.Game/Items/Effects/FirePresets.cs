@@ -17,17 +17,18 @@ internal static class FirePresets
     /// <summary>The flame an arrow drags behind it: the particles stay where they were born, so they trail.</summary>
     public static Action<ParticleEmitter>[] ArrowTrail() =>
     [
-        e => Body(e, rate: 70f, box: new Vector2(0.25f, 0.25f), size: 0.55f, rise: 3f, life: 0.3f),
-        e => Body(e, rate: 50f, box: Vector2.Zero, size: 0.3f, rise: 2f, life: 0.18f, color: Core),
-        e => Embers(e, rate: 12f, box: new Vector2(0.3f, 0.3f)),
+        e => { Smoke(e, rate: 45f, box: new Vector2(0.2f, 0.2f), size: 0.8f); e.MinLifetime = 0.4f; e.MaxLifetime = 0.7f; },
+        e => Body(e, rate: 110f, box: new Vector2(0.35f, 0.35f), size: 1f, rise: 4f, life: 0.3f),
+        e => Body(e, rate: 80f, box: new Vector2(0.15f, 0.15f), size: 0.55f, rise: 3f, life: 0.2f, color: Core),
+        e => Embers(e, rate: 20f, box: new Vector2(0.4f, 0.4f)),
     ];
 
     /// <summary>A fighter on fire: flames over the body box, a little smoke.</summary>
     public static Action<ParticleEmitter>[] Burning() =>
     [
         e => Smoke(e, rate: 6f, box: new Vector2(1f, 2.5f), size: 1f),
-        e => Body(e, rate: 45f, box: new Vector2(1.2f, 3.4f), size: 0.8f, rise: 4f, life: 0.5f),
-        e => Body(e, rate: 30f, box: new Vector2(0.8f, 3f), size: 0.45f, rise: 3f, life: 0.35f, color: Core),
+        e => Body(e, rate: 55f, box: new Vector2(1.4f, 3.6f), size: 1.2f, rise: 4f, life: 0.55f),
+        e => Body(e, rate: 35f, box: new Vector2(0.9f, 3f), size: 0.7f, rise: 3f, life: 0.4f, color: Core),
         e => Embers(e, rate: 10f, box: new Vector2(1.2f, 3f)),
     ];
 
@@ -35,14 +36,17 @@ internal static class FirePresets
     public static Action<ParticleEmitter>[] Blaze() =>
     [
         e => { Smoke(e, rate: 16f, box: new Vector2(2f, 3f), size: 1.8f); e.Duration = 3.2f; },
-        e => { Body(e, rate: 90f, box: new Vector2(2.2f, 4.2f), size: 1.3f, rise: 6f, life: 0.7f); e.Duration = 3f; },
-        e => { Body(e, rate: 60f, box: new Vector2(1.6f, 3.6f), size: 0.7f, rise: 5f, life: 0.5f, color: Core); e.Duration = 3f; },
+        e => { Body(e, rate: 90f, box: new Vector2(2.2f, 4.2f), size: 1.9f, rise: 6f, life: 0.7f); e.Duration = 3f; },
+        e => { Body(e, rate: 60f, box: new Vector2(1.6f, 3.6f), size: 1.1f, rise: 5f, life: 0.5f, color: Core); e.Duration = 3f; },
         e => { Embers(e, rate: 30f, box: new Vector2(2.2f, 4f)); e.Duration = 3f; },
     ];
 
     public static void Body(ParticleEmitter e, float rate, Vector2 box, float size, float rise, float life, Color? color = null)
     {
         var c = color ?? Flame;
+        e.Shape = ParticleShape.Sprite;
+        e.Sprite = EffectArt.Flame();
+        e.StartRotationRange = 12f;
         e.BurstCount = 0;
         e.Rate = rate;
         e.EmitBox = box;
@@ -50,7 +54,7 @@ internal static class FirePresets
         e.MinSpeed = 0.3f; e.MaxSpeed = 1.2f;
         e.Gravity = new Vector2(0f, rise);
         e.MinLifetime = life * 0.6f; e.MaxLifetime = life;
-        e.StartSize = size; e.EndSize = size * 0.15f;
+        e.StartSize = size; e.EndSize = size * 0.25f;
         e.StartColor = c.WithAlpha(0.95f); e.EndColor = Ember.WithAlpha(0f);
         e.MaxParticles = 160;
     }

@@ -18,18 +18,18 @@ internal static class MagicPresets
     [
         e =>
         {
-            e.BurstCount = 0; e.Rate = 40f;
+            e.BurstCount = 0; e.Rate = 90f;
             e.EmitBox = new Vector2(0.3f, 0.3f);
             e.MinSpeed = 0.2f; e.MaxSpeed = 0.8f;
             e.Gravity = new Vector2(0f, -1f);
             e.MinLifetime = 0.25f; e.MaxLifetime = 0.45f;
-            e.StartSize = 0.45f; e.EndSize = 0.1f;
-            e.StartColor = IceBlue.WithAlpha(0.6f); e.EndColor = IceBlue.WithAlpha(0f);
+            e.StartSize = 0.7f; e.EndSize = 0.15f;
+            e.StartColor = IceBlue.WithAlpha(0.55f); e.EndColor = IceBlue.WithAlpha(0f);
         },
         e =>
         {
-            Sprites(e, EffectArt.Snowflake(), 0.5f, 0.1f, spin: 240f);
-            e.BurstCount = 0; e.Rate = 16f;
+            Sprites(e, EffectArt.Snowflake(), 0.8f, 0.15f, spin: 240f);
+            e.BurstCount = 0; e.Rate = 30f;
             e.EmitBox = new Vector2(0.35f, 0.35f);
             e.MinSpeed = 0.2f; e.MaxSpeed = 1f;
             e.Gravity = new Vector2(0f, -2f);
@@ -38,8 +38,8 @@ internal static class MagicPresets
         },
         e =>
         {
-            Sprites(e, EffectArt.Twinkle(), 0.35f, 0f, spin: 90f);
-            e.BurstCount = 0; e.Rate = 12f;
+            Sprites(e, EffectArt.Twinkle(), 0.6f, 0f, spin: 90f);
+            e.BurstCount = 0; e.Rate = 24f;
             e.EmitBox = new Vector2(0.5f, 0.5f);
             e.MinSpeed = 0f; e.MaxSpeed = 0.4f;
             e.MinLifetime = 0.2f; e.MaxLifetime = 0.4f;
@@ -88,12 +88,12 @@ internal static class MagicPresets
             e.Angle = 90f; e.Spread = 25f;
             e.MinSpeed = 1f; e.MaxSpeed = 2.5f;
             e.MinLifetime = 0.5f; e.MaxLifetime = 0.9f;
-            e.StartSize = 0.2f; e.EndSize = 0.05f;
+            e.StartSize = 0.3f; e.EndSize = 0.05f;
             e.StartColor = HealLight; e.EndColor = HealGreen.WithAlpha(0f);
         },
         e =>
         {
-            Sprites(e, EffectArt.Cross(), 0.75f, 0.45f, spin: 0f);
+            Sprites(e, EffectArt.Cross(), 1.2f, 0.7f, spin: 0f);
             e.BurstCount = 5; e.Rate = 9f; e.Duration = 0.7f;
             e.EmitBox = new Vector2(2.2f, 3.5f);
             e.Angle = 90f; e.Spread = 15f;
