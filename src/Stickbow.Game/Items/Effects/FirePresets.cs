@@ -47,13 +47,9 @@ internal static class FirePresets
         e.Shape = ParticleShape.Sprite;
         e.Sprite = EffectArt.Flame();
         e.StartRotationRange = 12f;
-        e.BurstCount = 0;
-        e.Rate = rate;
-        e.EmitBox = box;
-        e.Angle = 90f; e.Spread = 50f;
-        e.MinSpeed = 0.3f; e.MaxSpeed = 1.2f;
+        EmitterSetup.Stream(e, rate);
+        EmitterSetup.Rise(e, box, 50f, 0.3f, 1.2f, life * 0.6f, life);
         e.Gravity = new Vector2(0f, rise);
-        e.MinLifetime = life * 0.6f; e.MaxLifetime = life;
         e.StartSize = size; e.EndSize = size * 0.25f;
         e.StartColor = c.WithAlpha(0.95f); e.EndColor = Ember.WithAlpha(0f);
         e.MaxParticles = 160;
@@ -61,26 +57,18 @@ internal static class FirePresets
 
     public static void Embers(ParticleEmitter e, float rate, Vector2 box)
     {
-        e.BurstCount = 0;
-        e.Rate = rate;
-        e.EmitBox = box;
-        e.Angle = 90f; e.Spread = 70f;
-        e.MinSpeed = 1.5f; e.MaxSpeed = 3.5f;
+        EmitterSetup.Stream(e, rate);
+        EmitterSetup.Rise(e, box, 70f, 1.5f, 3.5f, 0.4f, 0.8f);
         e.Gravity = new Vector2(0f, 1.5f);
-        e.MinLifetime = 0.4f; e.MaxLifetime = 0.8f;
         e.StartSize = 0.12f; e.EndSize = 0.04f;
         e.StartColor = Core; e.EndColor = Ember.WithAlpha(0f);
     }
 
     public static void Smoke(ParticleEmitter e, float rate, Vector2 box, float size)
     {
-        e.BurstCount = 0;
-        e.Rate = rate;
-        e.EmitBox = box;
-        e.Angle = 90f; e.Spread = 30f;
-        e.MinSpeed = 1f; e.MaxSpeed = 2f;
+        EmitterSetup.Stream(e, rate);
+        EmitterSetup.Rise(e, box, 30f, 1f, 2f, 0.8f, 1.4f);
         e.Gravity = new Vector2(0.4f, 1f);
-        e.MinLifetime = 0.8f; e.MaxLifetime = 1.4f;
         e.StartSize = size * 0.5f; e.EndSize = size * 1.6f;
         e.StartColor = Soot.WithAlpha(0.35f); e.EndColor = Soot.WithAlpha(0f);
     }

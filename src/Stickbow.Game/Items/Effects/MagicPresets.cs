@@ -70,10 +70,7 @@ internal static class MagicPresets
         {
             Sprites(e, EffectArt.Twinkle(), 0.6f, 0.1f, spin: 180f);
             e.BurstCount = 18; e.Rate = 30f; e.Duration = 0.4f;
-            e.EmitBox = new Vector2(1.6f, 4.5f);
-            e.Angle = 90f; e.Spread = 20f;
-            e.MinSpeed = 2f; e.MaxSpeed = 5f;
-            e.MinLifetime = 0.4f; e.MaxLifetime = 0.8f;
+            EmitterSetup.Rise(e, new Vector2(1.6f, 4.5f), 20f, 2f, 5f, 0.4f, 0.8f);
             e.StartColor = Cyan; e.EndColor = Violet.WithAlpha(0f);
         },
     ];
@@ -84,10 +81,7 @@ internal static class MagicPresets
         e =>
         {
             e.BurstCount = 10; e.Rate = 24f; e.Duration = 0.6f;
-            e.EmitBox = new Vector2(2f, 4f);
-            e.Angle = 90f; e.Spread = 25f;
-            e.MinSpeed = 1f; e.MaxSpeed = 2.5f;
-            e.MinLifetime = 0.5f; e.MaxLifetime = 0.9f;
+            EmitterSetup.Rise(e, new Vector2(2f, 4f), 25f, 1f, 2.5f, 0.5f, 0.9f);
             e.StartSize = 0.3f; e.EndSize = 0.05f;
             e.StartColor = HealLight; e.EndColor = HealGreen.WithAlpha(0f);
         },
@@ -95,10 +89,7 @@ internal static class MagicPresets
         {
             Sprites(e, EffectArt.Cross(), 1.2f, 0.7f, spin: 0f);
             e.BurstCount = 5; e.Rate = 9f; e.Duration = 0.7f;
-            e.EmitBox = new Vector2(2.2f, 3.5f);
-            e.Angle = 90f; e.Spread = 15f;
-            e.MinSpeed = 1.8f; e.MaxSpeed = 3f;
-            e.MinLifetime = 0.8f; e.MaxLifetime = 1.2f;
+            EmitterSetup.Rise(e, new Vector2(2.2f, 3.5f), 15f, 1.8f, 3f, 0.8f, 1.2f);
             e.StartColor = HealGreen; e.EndColor = HealLight.WithAlpha(0f);
         },
     ];
