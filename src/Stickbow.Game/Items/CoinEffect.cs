@@ -5,6 +5,7 @@ using Stickbow.Engine.Physics;
 using Stickbow.Engine.Templates;
 using Stickbow.Engine.Tweens;
 using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
 using Stickbow.Game.UI;
 
 namespace Stickbow.Game.Items;
@@ -46,6 +47,8 @@ public sealed class CoinEffect : Behaviour, IPoolable
         if (body != null) body.Simulated = false;
         yield return Wait.Seconds(0.25f);
         Transform.DOScale(new Vector2(0.2f, 0.2f), 1.5f).SetEase(Ease.Linear);
+        // In flight the coin crosses the interface to reach the counter, so it draws over it.
+        if (sprite != null) sprite.SortingLayer = SortingLayers.Overlay;
         isRun = true;
     }
 
@@ -89,6 +92,7 @@ public sealed class CoinEffect : Behaviour, IPoolable
     {
         isRun = false;
         Transform.LocalScale = Vector2.One;
+        if (sprite != null) sprite.SortingLayer = SortingLayers.Effects;
         if (body == null) return;
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;

@@ -23,9 +23,10 @@ public static class EffectsBuilder
             shake.cam = camera.GameObject;
         }
 
-        var edges = scene.Create("Edges");
-        edges.AddComponent<CreateEdge>();
-        edges.AddComponent<CoinCollisionSetup>();
+        scene.Create("Edges").AddComponent<CreateEdge>();
+        var effects = scene.Create("Effects");
+        effects.AddComponent<CoinCollisionSetup>();
+        effects.AddComponent<EffectTemplateFiller>();
 
         GoldCounterBuilder.Build(scene);
 
@@ -33,18 +34,8 @@ public static class EffectsBuilder
         if (manager != null) FillTemplates(manager);
     }
 
-    /// <summary>Gives the match director the shared effect templates.</summary>
-    public static void FillTemplates(Manager manager)
-    {
-        manager.effectBloodBody = EffectTemplates.BloodBody();
-        manager.effectBloodHead = EffectTemplates.BloodHead();
-        manager.effectFireArrow = EffectTemplates.FireArrow();
-        manager.effectIceArrow = EffectTemplates.IceArrow();
-        manager.effectExplosionArrow = EffectTemplates.ExplosionArrow();
-        manager.effectSmallFire = EffectTemplates.SmallFire();
-        manager.effectBigFire = EffectTemplates.BigFire();
-        manager.effectTeleport = EffectTemplates.Teleport();
-    }
+    /// <summary>Gives the match director the shared effect templates (those not set already).</summary>
+    public static void FillTemplates(Manager manager) => EffectTemplateFiller.Fill(manager);
 
     private static T? FindInRoots<T>(Scene scene) where T : class
     {

@@ -99,10 +99,18 @@ internal static class MagicPresets
     [
         e =>
         {
-            Sprites(e, EffectArt.Twinkle(), 0.7f, 0f, spin: 200f);
-            e.BurstCount = 10;
-            e.MinSpeed = 2.5f; e.MaxSpeed = 5f;
-            e.MinLifetime = 0.25f; e.MaxLifetime = 0.45f;
+            e.BurstCount = 1;
+            e.MinSpeed = 0f; e.MaxSpeed = 0f;
+            e.MinLifetime = 0.25f; e.MaxLifetime = 0.25f;
+            e.StartSize = 1.8f; e.EndSize = 3.6f;
+            e.StartColor = Color.FromHex("#fff1b0").WithAlpha(0.7f); e.EndColor = Color.FromHex("#ffb938").WithAlpha(0f);
+        },
+        e =>
+        {
+            Sprites(e, EffectArt.Twinkle(), 1.1f, 0f, spin: 200f);
+            e.BurstCount = 14;
+            e.MinSpeed = 4f; e.MaxSpeed = 8f;
+            e.MinLifetime = 0.3f; e.MaxLifetime = 0.5f;
             e.StartColor = Color.FromHex("#fff1b0"); e.EndColor = Color.FromHex("#ffb938").WithAlpha(0f);
         },
     ];
