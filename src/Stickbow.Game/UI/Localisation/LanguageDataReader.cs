@@ -20,6 +20,7 @@ internal static class LanguageDataReader
 
     private static Language ReadLanguage(DataNode e)
     {
+        e.Name("typeLanguage");
         var type = e.Choice<TypeLanguage>("typeLanguage");
         // The profile stores the position, so the list order is the contract, not the label.
         if ((int)type != e.Index)
