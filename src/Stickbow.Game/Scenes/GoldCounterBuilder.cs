@@ -12,7 +12,7 @@ namespace Stickbow.Game.Scenes;
 /// <summary>The HUD canvas with the gold counter in the top-right corner, and the interface object that owns it.</summary>
 public static class GoldCounterBuilder
 {
-    public static readonly Vector2 CounterSize = new(236, 68);
+    public static readonly Vector2 CounterSize = new(210, 68);
 
     public static UIManager Build(Scene scene)
     {
@@ -25,7 +25,7 @@ public static class GoldCounterBuilder
         {
             Shape = ImageShape.RoundedRectangle,
             CornerRadius = 34,
-            Color = Palette.Ink.WithAlpha(0.72f),
+            Color = Palette.Ink.WithAlpha(0.86f),
             OutlineColor = Palette.GoldDark,
             OutlineWidth = 3,
             RaycastTarget = false,

@@ -29,6 +29,9 @@ public sealed class TweenUI : Behaviour
     private TextRenderer? _fadeText;
     private float _textAlpha = 1f;
 
+    /// <summary>How visible the element is, 0 to 1.</summary>
+    public float Fade { get; private set; } = 1f;
+
     protected override void Awake()
     {
         _fadeText = GetComponent<TextRenderer>();
@@ -103,9 +106,6 @@ public sealed class TweenUI : Behaviour
         Transform.DOKill();
         Runtime.Pool.Despawn(GameObject);
     }
-
-    /// <summary>How visible the element is, 0 to 1.</summary>
-    public float Fade { get; private set; } = 1f;
 
     private void SetFade(float alpha)
     {
