@@ -2,6 +2,7 @@ using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Physics;
+using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Templates;
 using Stickbow.Engine.Tweens;
 using Stickbow.Engine.UI;
@@ -22,12 +23,11 @@ public sealed class CoinEffect : Behaviour, IPoolable
     public int coinAdded;
     public bool isRun;
     public Rigidbody2D? body;
-    public Engine.Rendering.ShapeRenderer? sprite;
-
-    private Coroutine? _timing;
-
+    public ShapeRenderer? sprite;
     /// <summary>Where the coin flies: the HUD gold counter, taken from the UI when the coin starts.</summary>
     public RectTransform? targetCoinIngame;
+
+    private Coroutine? _timing;
 
     protected override void Start() => targetCoinIngame = UIManager.instance?.goldMainPanel;
 
