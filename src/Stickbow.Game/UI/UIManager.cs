@@ -14,7 +14,7 @@ namespace Stickbow.Game.UI;
 /// burst played when gold arrives, and the money count-up every gold change goes through: the gold
 /// is added and stored at once, then the label counts to it in small steps.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     [ThreadStatic] public static UIManager? instance;
 
