@@ -143,4 +143,36 @@ public sealed class DirectorTests
         Assert.Equal(c.Manager.blackLists.bowBlackLists[i], c.Boss!.bow!.bowId);
         Assert.Equal(c.Game.Prefs.GetIntArray(GamePlayVariable.outfitBoss)[i], c.Manager.bossOutfitIndex);
     }
+
+    [Fact]
+    public void A_boss_entrance_still_pending_when_the_level_ends_never_happens()
+    {
+        using var c = CampaignGame.Start(level: 5);
+        c.StartLevel(new RiggedDice(5) { Fixed = { [(0, 100)] = 99 } });
+
+        c.Manager.CallBoss(0, c.Enemies.First().Transform.Position, false);
+        c.Game.RunSeconds(0.5f);
+        c.Manager.OnEndLoseGameCampain();
+        c.Game.RunSeconds(5f);
+
+        Assert.Empty(c.Fighters);
+    }
+
+    [Fact]
+    public void Winning_the_last_level_of_a_run_starts_the_next_run_at_the_new_level()
+    {
+        using var c = CampaignGame.Start(level: 7);
+        c.StartLevel(new RiggedDice(7) { Fixed = { [(0, 100)] = 99 } });
+        Assert.Equal((7, 9), (c.Controller.startLv, c.Controller.endLv));
+        c.Controller.level = 9;
+
+        c.Manager.isEndGame = true;
+        foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
+        c.Game.RunFrames(3);
+        c.StartLevel();
+
+        Assert.Equal(10, c.Controller.level);
+        Assert.Equal((10, 13), (c.Game.Prefs.GetInt(GamePlayVariable.startLv), c.Game.Prefs.GetInt(GamePlayVariable.endLv)));
+        Assert.Equal(4, c.Game.Prefs.GetIntArray(GamePlayVariable.bowBoss).Length);
+    }
 }
