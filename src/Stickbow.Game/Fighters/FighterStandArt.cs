@@ -1,0 +1,43 @@
+using System.Numerics;
+using Stickbow.Engine.Rendering;
+using Stickbow.Game.Art;
+
+namespace Stickbow.Game.Fighters;
+
+/// <summary>The floating stone slab a fighter stands on; its top edge is y = 0.</summary>
+public static class FighterStandArt
+{
+    public static VectorSprite Slab()
+    {
+        var s = new VectorSprite();
+        var stone = Color.FromHex("#8d8f99");
+        var stoneDark = Color.FromHex("#5f6270");
+        s.Polygon(stoneDark, new(-1.7f, -0.1f), new(1.7f, -0.1f), new(1.25f, -0.75f), new(0.3f, -1.05f), new(-0.5f, -0.95f), new(-1.3f, -0.7f));
+        s.Polygon(stone, new(-1.7f, -0.1f), new(1.7f, -0.1f), new(1.4f, -0.5f), new(0.2f, -0.62f), new(-1.45f, -0.45f));
+        s.Circle(new Vector2(-0.6f, -0.55f), 0.09f, stoneDark);
+        s.Circle(new Vector2(0.75f, -0.62f), 0.07f, stoneDark);
+        s.Capsule(new Vector2(-1.62f, -0.05f), new Vector2(1.62f, -0.05f), 0.26f, Palette.Grass);
+        s.Capsule(new Vector2(-1.5f, 0.02f), new Vector2(1.5f, 0.02f), 0.1f, Color.FromHex("#7cc259"));
+        return s;
+    }
+
+    public static VectorSprite ShieldBubble(float radius)
+    {
+        var s = new VectorSprite();
+        s.Circle(Vector2.Zero, radius, Color.FromHex("#8fd3f4").WithAlpha(0.22f));
+        s.Arc(Vector2.Zero, radius, 0f, 360f, 0.14f, Color.FromHex("#e8f8ff").WithAlpha(0.85f));
+        s.Arc(Vector2.Zero, radius * 0.8f, 110f, 160f, 0.16f, Color.White.WithAlpha(0.7f));
+        return s;
+    }
+
+    public static VectorSprite IceBlock()
+    {
+        var s = new VectorSprite();
+        var ice = Color.FromHex("#bfe9ff").WithAlpha(0.55f);
+        s.Polygon(ice, new(-1.4f, -0.05f), new(1.5f, -0.05f), new(1.6f, 4.2f), new(0.9f, 5.7f), new(-1.1f, 5.6f), new(-1.55f, 3.9f));
+        s.Stroke(0.1f, Color.White.WithAlpha(0.8f), new(-1.4f, -0.05f), new(-1.55f, 3.9f), new(-1.1f, 5.6f), new(0.9f, 5.7f), new(1.6f, 4.2f), new(1.5f, -0.05f));
+        s.Line(new(-0.9f, 4.6f), new(-0.4f, 5.2f), 0.12f, Color.White.WithAlpha(0.75f));
+        s.Line(new(-1.1f, 3.4f), new(-0.8f, 4.0f), 0.1f, Color.White.WithAlpha(0.6f));
+        return s;
+    }
+}
