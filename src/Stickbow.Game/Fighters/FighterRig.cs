@@ -15,20 +15,20 @@ namespace Stickbow.Game.Fighters;
 /// <code>
 /// root                                  StickMan subclass, StickManAnimation, AudioSource
 ///  [0] Body          (0, 0)             bobs; every part hangs below it
-///       Torso        (0, 2.35)          origin at the hip, bone up 1.6 to the neck
+///       Torso        (0, 2.55)          origin at the hip, bone up 1.6 to the neck
 ///         HeadParent (0, 1.6)           the neck; the bow pose tilts it
 ///           Head     (0, 0)             circle r 0.6 centred 0.72 above the neck
 ///         BowArmShoulder (0.05, 1.38)   armToBowParent: turned as a whole to point at the bow
 ///           R_ArmUpper (0, 0) → R_ArmLower (0.9, 0) → Hand (0.9, 0) → BowParent (0, 0)
 ///         StringArmShoulder (−0.05, 1.38)
 ///           L_ArmUpper (0, 0) → L_ArmLower (0.9, 0)   string hand at L_ArmLower's end, r0 = 0.9
-///       L_LegUpper (0.07, 2.35), R_LegUpper (−0.07, 2.35)   hips, bone 1.27 down (−y)
+///       L_LegUpper (0.07, 2.55), R_LegUpper (−0.07, 2.55)   hips, bone 1.27 down (−y)
 ///         L_LegLower / R_LegLower (0, −1.27)                knees, bone 1.27 down
 ///           L_Foot / R_Foot (0, −1.27)                      ankles, foot 0.5 forward (+x)
 ///  [1] Stand         (0, 0)             the slab the feet stand on (tag "Ground", so arrows stick in it)
 /// </code>
-/// Arm bones point along local +x, leg bones along local −y. The ankles stay planted at (0.38, 0.17)
-/// and (−0.3, 0.17) of the Body while the idle breathing lowers the hips; the knees are found between
+/// Arm bones point along local +x, leg bones along local −y. The ankles stay planted at (0.32, 0.17)
+/// and (−0.26, 0.17) of the Body while the idle breathing lowers the hips; the knees are found between
 /// hip and ankle. Each part named after a body part has a frozen dynamic rigidbody, a solid collider, a
 /// <see cref="BodyPart"/>, the side's tag and layer. The four arm bones carry the tags the limb pose looks
 /// them up by ("GiapTaySau", "BanTaySau", "GiapTayTruoc", "BanTayTruoc"), so their colliders sit on a
@@ -39,7 +39,7 @@ namespace Stickbow.Game.Fighters;
 /// </summary>
 public static class FighterRig
 {
-    public const float HipHeight = 2.35f;
+    public const float HipHeight = 2.55f;
     public const float TorsoLength = 1.6f;
     public const float ShoulderHeight = 1.38f;
     public const float HeadRadius = 0.6f;
@@ -47,8 +47,8 @@ public static class FighterRig
     public const float ArmBone = 0.9f;
     public const float LegBone = 1.27f;
     public const float FootLength = 0.5f;
-    public static readonly Vector2 LeftAnkle = new(0.38f, 0.17f);
-    public static readonly Vector2 RightAnkle = new(-0.3f, 0.17f);
+    public static readonly Vector2 LeftAnkle = new(0.32f, 0.17f);
+    public static readonly Vector2 RightAnkle = new(-0.26f, 0.17f);
     public static readonly Vector2 LeftHip = new(0.07f, 0f);
     public static readonly Vector2 RightHip = new(-0.07f, 0f);
 
