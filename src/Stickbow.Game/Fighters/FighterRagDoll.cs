@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stickbow.Engine.Physics;
 using Stickbow.Game.Core;
 using P = Stickbow.Game.Core.BodyPart_StickMan;
@@ -14,16 +15,16 @@ public static class FighterRagDoll
 {
     private static readonly (P Part, P On, float Min, float Max)[] s_joints =
     [
-        (P.Head, P.Torso, -35f, 35f),
-        (P.R_ArmUpper, P.Torso, -120f, 120f),
-        (P.R_ArmLower, P.R_ArmUpper, -100f, 100f),
-        (P.L_ArmUpper, P.Torso, -120f, 120f),
-        (P.L_ArmLower, P.L_ArmUpper, -100f, 100f),
-        (P.R_LegUpper, P.Torso, -80f, 60f),
-        (P.R_LegLower, P.R_LegUpper, -120f, 20f),
+        (P.Head, P.Torso, -30f, 30f),
+        (P.R_ArmUpper, P.Torso, -100f, 100f),
+        (P.R_ArmLower, P.R_ArmUpper, -90f, 90f),
+        (P.L_ArmUpper, P.Torso, -100f, 100f),
+        (P.L_ArmLower, P.L_ArmUpper, -90f, 90f),
+        (P.R_LegUpper, P.Torso, -110f, 60f),
+        (P.R_LegLower, P.R_LegUpper, -120f, 10f),
         (P.R_Foot, P.R_LegLower, -25f, 25f),
-        (P.L_LegUpper, P.Torso, -80f, 60f),
-        (P.L_LegLower, P.L_LegUpper, -120f, 20f),
+        (P.L_LegUpper, P.Torso, -110f, 60f),
+        (P.L_LegLower, P.L_LegUpper, -120f, 10f),
         (P.L_Foot, P.L_LegLower, -25f, 25f),
     ];
 
@@ -39,6 +40,9 @@ public static class FighterRagDoll
         }
     }
 
+    /// <summary>A small push of the head away from the side the fighter faced, so a body that dies balanced topples instead of folding onto its heels.</summary>
+    public const float TopplePush = 2.5f;
+
     /// <summary>Lets every part fall and joins them with their hinges.</summary>
     public static void Release(StickMan fighter)
     {
@@ -48,5 +52,8 @@ public static class FighterRagDoll
             rb.Constraints = RigidbodyConstraints2D.None;
             rb.GetComponent<HingeJoint2D>()?.Enabled = true;
         }
+        var back = fighter.dirFire == DirectionFire.Right ? -1f : 1f;
+        if (fighter.bodyPart.Length > (int)P.Head)
+            fighter.bodyPart[(int)P.Head]?.AddForce(new Vector2(back * TopplePush, 0f), ForceMode2D.Impulse);
     }
 }

@@ -15,14 +15,14 @@ namespace Stickbow.Game.Fighters;
 /// <code>
 /// root                                  StickMan subclass, StickManAnimation, AudioSource
 ///  [0] Body          (0, 0)             bobs; every part hangs below it
-///       Torso        (0, 2.55)          origin at the hip, bone up 1.6 to the neck
+///       Torso        (0, 2.62)          origin at the hip, bone up 1.6 to the neck
 ///         HeadParent (0, 1.6)           the neck; the bow pose tilts it
 ///           Head     (0, 0)             circle r 0.6 centred 0.72 above the neck
 ///         BowArmShoulder (0.05, 1.38)   armToBowParent: turned as a whole to point at the bow
 ///           R_ArmUpper (0, 0) → R_ArmLower (0.9, 0) → Hand (0.9, 0) → BowParent (0, 0)
 ///         StringArmShoulder (−0.05, 1.38)
 ///           L_ArmUpper (0, 0) → L_ArmLower (0.9, 0)   string hand at L_ArmLower's end, r0 = 0.9
-///       L_LegUpper (0.07, 2.55), R_LegUpper (−0.07, 2.55)   hips, bone 1.27 down (−y)
+///       L_LegUpper (0.07, 2.62), R_LegUpper (−0.07, 2.62)   hips, bone 1.27 down (−y)
 ///         L_LegLower / R_LegLower (0, −1.27)                knees, bone 1.27 down
 ///           L_Foot / R_Foot (0, −1.27)                      ankles, foot 0.5 forward (+x)
 ///  [1] Stand         (0, 0)             the slab the feet stand on (tag "Ground", so arrows stick in it)
@@ -39,7 +39,7 @@ namespace Stickbow.Game.Fighters;
 /// </summary>
 public static class FighterRig
 {
-    public const float HipHeight = 2.55f;
+    public const float HipHeight = 2.62f;
     public const float TorsoLength = 1.6f;
     public const float ShoulderHeight = 1.38f;
     public const float HeadRadius = 0.6f;
@@ -93,7 +93,7 @@ public static class FighterRig
 
         var stand = root.CreateChild("Stand");
         stand.Tag = "Ground";
-        stand.AddComponent(new BoxCollider2D { Size = new Vector2(3.4f, 0.5f), Offset = new Vector2(0, -0.25f) });
+        stand.AddComponent(new BoxCollider2D { Size = new Vector2(2f * FighterStandArt.HalfWidth, 0.5f), Offset = new Vector2(0, -0.25f), Friction = 0.9f });
         Draw(stand, FighterStandArt.Slab(), 0);
 
         fighter.bodyPart = parts;

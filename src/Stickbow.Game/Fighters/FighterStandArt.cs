@@ -7,17 +7,26 @@ namespace Stickbow.Game.Fighters;
 /// <summary>The floating stone slab a fighter stands on; its top edge is y = 0.</summary>
 public static class FighterStandArt
 {
+    public const float HalfWidth = 3.2f;
+
     public static VectorSprite Slab()
     {
         var s = new VectorSprite();
         var stone = Color.FromHex("#8d8f99");
         var stoneDark = Color.FromHex("#5f6270");
-        s.Polygon(stoneDark, new(-1.7f, -0.1f), new(1.7f, -0.1f), new(1.25f, -0.75f), new(0.3f, -1.05f), new(-0.5f, -0.95f), new(-1.3f, -0.7f));
-        s.Polygon(stone, new(-1.7f, -0.1f), new(1.7f, -0.1f), new(1.4f, -0.5f), new(0.2f, -0.62f), new(-1.45f, -0.45f));
-        s.Circle(new Vector2(-0.6f, -0.55f), 0.09f, stoneDark);
-        s.Circle(new Vector2(0.75f, -0.62f), 0.07f, stoneDark);
-        s.Capsule(new Vector2(-1.62f, -0.05f), new Vector2(1.62f, -0.05f), 0.26f, Palette.Grass);
-        s.Capsule(new Vector2(-1.5f, 0.02f), new Vector2(1.5f, 0.02f), 0.1f, Color.FromHex("#7cc259"));
+        var w = HalfWidth;
+        s.Polygon(stoneDark, new(-w, -0.1f), new(w, -0.1f), new(w * 0.78f, -0.8f), new(w * 0.25f, -1.15f), new(-w * 0.3f, -1.05f), new(-w * 0.8f, -0.75f));
+        s.Polygon(stone, new(-w, -0.1f), new(w, -0.1f), new(w * 0.85f, -0.5f), new(w * 0.1f, -0.66f), new(-w * 0.88f, -0.48f));
+        s.Circle(new Vector2(-w * 0.4f, -0.58f), 0.1f, stoneDark);
+        s.Circle(new Vector2(w * 0.45f, -0.66f), 0.08f, stoneDark);
+        s.Circle(new Vector2(w * 0.05f, -0.9f), 0.07f, stone);
+        s.Capsule(new Vector2(-w + 0.1f, -0.05f), new Vector2(w - 0.1f, -0.05f), 0.28f, Palette.Grass);
+        s.Capsule(new Vector2(-w + 0.2f, 0.02f), new Vector2(w - 0.2f, 0.02f), 0.1f, Color.FromHex("#7cc259"));
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -w + 0.45f + i * (2 * w - 0.9f) / 8f;
+            s.Polygon(Palette.Grass, new(x - 0.1f, 0.05f), new(x + 0.02f, 0.24f + 0.05f * (i % 3)), new(x + 0.1f, 0.05f));
+        }
         return s;
     }
 
