@@ -1,5 +1,4 @@
 using Stickbow.Engine.Coroutines;
-using Stickbow.Engine.Rendering;
 using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Fighters;
@@ -9,45 +8,12 @@ namespace Stickbow.Game.Fighters;
 /// target); a kill pays experience, the headshot count and gold coins, then the fighter leaves the
 /// field a few seconds after it fell.
 /// </summary>
-public sealed class EnemyController : StickMan
+public sealed class EnemyController : ComputerArcher
 {
-    public PostionEnemy[] postionEnemys = Array.Empty<PostionEnemy>();
-    public int idPostion;
-    public float damage = 3f;
-    public float accelAngle = 90f;
-    public float accelForce = 6f;
-    public float curTime;
-    public bool isFire;
-    public bool isCountFire;
-    public bool isFiring;
-    public float timeFire;
-    public float rdAngleFire, rdForceFire;
-    public float angleFire, forceFire;
-    public float waitTime;
-
-    public void OnStart(float damage, float hp)
-    {
-        this.damage = damage;
-        this.hp = hp;
-        curHp = hp;
-    }
-
     protected override void Start()
     {
         base.Start();
         isFire = true;
-    }
-
-    protected override void Update()
-    {
-        if (isFreeze) return;
-        BaseUpdate();
-    }
-
-    public override void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle)
-    {
-        base.GetHit(damage, bodyPart, effectBody, effectHead, angle);
-        CaculateBonus(bodyPart);
     }
 
     public override void CaculateBonus(string bodyPart)

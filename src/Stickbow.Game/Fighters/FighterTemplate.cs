@@ -50,8 +50,7 @@ public sealed class FighterTemplate(FighterKind kind, FighterKit kit, IReadOnlyL
         fighter.coinTemplate = kit.Coin;
         fighter.smallFireTemplate = kit.SmallFire;
         fighter.deadFireTemplate = kit.DeadFire;
-        if (fighter is EnemyController enemy) enemy.postionEnemys = Rows;
-        if (fighter is BossController boss) boss.postionEnemys = Rows;
+        if (fighter is ComputerArcher archer) archer.postionEnemys = Rows;
 
         FighterRig.Build(root, fighter, pose, kind);
         pose.CaculateLLeg();
