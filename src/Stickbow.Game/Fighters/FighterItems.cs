@@ -1,5 +1,6 @@
 using Stickbow.Engine.Preferences;
 using Stickbow.Game.Core;
+using Stickbow.Game.Services;
 
 namespace Stickbow.Game.Fighters;
 
@@ -55,9 +56,8 @@ public static class FighterItems
     }
 
     /// <summary>
-    /// The arrow-rain button. Stock and gold are spent only when the scene's item manager is there to
-    /// start the rain; without stock and with too little gold the rain would be an advert reward, which
-    /// needs the advert service.
+    /// The arrow-rain button: stock first, then gold; with neither, a rewarded advert whose reward starts
+    /// the rain. Nothing is spent while the scene has no item manager to start the rain.
     /// </summary>
     public static void ArrowRain(StickMan f, bool isRevive)
     {
@@ -67,8 +67,17 @@ public static class FighterItems
             var game = GameController.instance;
             var rain = f.Runtime.FindWithTag("ManagerItem")?.GetComponent<IArrowRain>();
             if (game == null || rain == null) return;
-            if (game.numberMuaTen <= 0 && game.gold < Price) return;
-            if (!TakeOrPay(f, game, ref game.numberMuaTen, GamePlayVariable.numberMuaTen)) return;
+            if (game.numberMuaTen <= 0 && game.gold < Price)
+            {
+                var log = f.Runtime.Log;
+                AdvertFacade.instance?.Show_RewardedVideoNew(() =>
+                {
+                    log.Info("Call Mua Ten");
+                    rain.PressMuaTen();
+                }, null);
+                return;
+            }
+            TakeOrPay(f, game, ref game.numberMuaTen, GamePlayVariable.numberMuaTen);
             rain.PressMuaTen();
         }
         f.Voice(UI.Sound.SoundAndAudioManager.instance?.heal);

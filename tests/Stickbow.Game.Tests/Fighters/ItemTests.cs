@@ -110,7 +110,7 @@ public sealed class ItemTests : IDisposable
     [Theory]
     [InlineData(2, 1000, 1, 1000)]   // stock first
     [InlineData(0, 1000, 0, 900)]    // then gold
-    [InlineData(0, 99, 0, 99)]       // an advert would be offered: nothing is spent here
+    [InlineData(0, 99, 0, 99)]       // a rewarded advert is offered instead; none is ready here, so no rain
     public void Arrow_rain_spends_stock_or_gold_through_the_item_manager(int stock, int gold, int stockAfter, int goldAfter)
     {
         var rain = _field.Game.Runtime.Scenes.ActiveScene!.Create("Items");
@@ -124,6 +124,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal((stockAfter, goldAfter), (_field.State.numberMuaTen, _field.State.gold));
         Assert.Equal(stock > 0 || gold >= 100 ? 1 : 0, manager.Rains);
         if (stock > 0) Assert.Equal(stockAfter, _field.Game.Prefs.GetInt(GamePlayVariable.numberMuaTen));
+        Assert.Equal(stock == 0 && gold < 100, _field.Game.LogLines.Contains(Stickbow.Engine.Diagnostics.LogLevel.Info, "Call video ads"));
     }
 
     [Fact]
