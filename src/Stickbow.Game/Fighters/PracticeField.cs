@@ -5,7 +5,8 @@ namespace Stickbow.Game.Fighters;
 
 /// <summary>
 /// Keeps a duel on the field outside a level: player 1 on its side and a standing target on the other.
-/// When the target has fallen and left, the next one steps up. A level's director switches this off.
+/// When the target has fallen and left, the next one steps up, but only while no match runs (the
+/// menus' state), so a level or a two-player match never gets an extra archer from here.
 /// </summary>
 public sealed class PracticeField : Behaviour
 {
@@ -20,7 +21,8 @@ public sealed class PracticeField : Behaviour
 
     protected override void Update()
     {
-        if (manager != null && !HasTarget()) FighterSpawner.SpawnPracticeTarget(manager);
+        if (manager != null && GameController.instance?.stateGame == StateGame.StartGame && !HasTarget())
+            FighterSpawner.SpawnPracticeTarget(manager);
     }
 
     public bool HasTarget()

@@ -69,6 +69,15 @@ public sealed class RagDollTests : IDisposable
         Assert.True(next.Transform.Position.X > 0);
     }
 
+    [Fact]
+    public void No_practice_target_steps_up_while_a_match_runs()
+    {
+        _field.State.stateGame = Stickbow.Game.Core.StateGame.RunningGame;
+        _field.Target.GetHit(20f, "Torso", null, null, 0f);
+        _field.Game.RunSeconds(4f);
+        Assert.Empty(_field.Fighters<EnemyController>());
+    }
+
     private static List<HingeJoint2D> Hinges(StickMan f)
     {
         var list = new List<HingeJoint2D>();
