@@ -16,5 +16,6 @@ public static class GameSingletons
         Services.AdvertFacade.instance = null;
         Services.BridgeController.instance = null;
         Services.FaceBook.instance = null;
+        UI.UIManager.instance = null;
     }
 }

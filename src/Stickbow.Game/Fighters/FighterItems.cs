@@ -101,9 +101,7 @@ public static class FighterItems
     {
         f.Voice(UI.Sound.SoundAndAudioManager.instance?.heal);
         f.SetHealthBar(false);
-        if (f.effectHeal == null) return;
-        f.effectHeal.GameObject.SetActive(true);
-        f.effectHeal.Play();
+        f.PlayHeal();
     }
 
     /// <summary>Takes one from the stock (storing it) or pays the price; false when neither is possible.</summary>

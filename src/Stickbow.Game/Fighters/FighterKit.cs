@@ -1,4 +1,5 @@
 using Stickbow.Engine.Templates;
+using Stickbow.Game.Items.Effects;
 
 namespace Stickbow.Game.Fighters;
 
@@ -12,14 +13,16 @@ public sealed record FighterKit
     public required Template Coin { get; init; }
     public Template? SmallFire { get; init; }
     public Template? DeadFire { get; init; }
+    public required Template Heal { get; init; }
 
     public static FighterKit Create(Template? smallFire, Template? deadFire) => new()
     {
+        Heal = EffectTemplates.Heal(),
         PlayerHealthBar = new HealthBarTemplate("PlayerHealthBar", Art.Palette.Green),
         EnemyHealthBar = new HealthBarTemplate("EnemyHealthBar", Art.Palette.Red),
         HeadShot = new HeadShotTextTemplate(),
         DamageText = new DamageTextTemplate(),
-        Coin = new CoinTemplate(),
+        Coin = EffectTemplates.Coin(),
         SmallFire = smallFire,
         DeadFire = deadFire,
     };

@@ -4,7 +4,7 @@ using Stickbow.Game.Art;
 
 namespace Stickbow.Game.Fighters;
 
-/// <summary>The floating stone slab a fighter stands on; its top edge is y = 0.</summary>
+/// <summary>The floating stone slab a fighter stands on (its top edge is y = 0) and the ice a frozen fighter is caught in.</summary>
 public static class FighterStandArt
 {
     public const float HalfWidth = 3.2f;
@@ -27,15 +27,6 @@ public static class FighterStandArt
             var x = -w + 0.45f + i * (2 * w - 0.9f) / 8f;
             s.Polygon(Palette.Grass, new(x - 0.1f, 0.05f), new(x + 0.02f, 0.24f + 0.05f * (i % 3)), new(x + 0.1f, 0.05f));
         }
-        return s;
-    }
-
-    public static VectorSprite ShieldBubble(float radius)
-    {
-        var s = new VectorSprite();
-        s.Circle(Vector2.Zero, radius, Color.FromHex("#8fd3f4").WithAlpha(0.22f));
-        s.Arc(Vector2.Zero, radius, 0f, 360f, 0.14f, Color.FromHex("#e8f8ff").WithAlpha(0.85f));
-        s.Arc(Vector2.Zero, radius * 0.8f, 110f, 160f, 0.16f, Color.White.WithAlpha(0.7f));
         return s;
     }
 

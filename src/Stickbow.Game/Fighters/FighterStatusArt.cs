@@ -7,10 +7,10 @@ using Stickbow.Game.Items.Effects;
 
 namespace Stickbow.Game.Fighters;
 
-/// <summary>The status pieces every fighter carries hidden on its body: shield bubble, ice block and heal sparkle.</summary>
+/// <summary>The status pieces every fighter carries hidden on its body: the shield and the ice block.</summary>
 public static class FighterStatusArt
 {
-    public const float ShieldRadius = 3.3f;
+    public const float ShieldRadius = ShieldTemplate.Radius;
     private static readonly Vector2 s_centre = new(0, 2.7f);
 
     public static void Build(GameObject body, StickMan fighter, int layer)
@@ -21,9 +21,6 @@ public static class FighterStatusArt
         shield.Transform.LocalPosition = s_centre;
         shield.AddComponent(new CircleCollider2D { Radius = ShieldRadius, IsTrigger = true });
         shield.AddComponent<Shield>().stickMan = fighter;
-        var bubble = shield.AddComponent<ShapeRenderer>();
-        bubble.Sprite = FighterStandArt.ShieldBubble(ShieldRadius);
-        bubble.SortingLayer = SortingLayers.Effects;
         // An arrow stopped by the shield plays the spark of the shield's first child.
         var spark = shield.CreateChild("ShieldSpark").AddComponent<ParticleEmitter>();
         spark.SortingLayer = SortingLayers.Effects;
@@ -36,6 +33,7 @@ public static class FighterStatusArt
         spark.StartSize = 0.22f;
         spark.StartColor = Color.FromHex("#e8f8ff");
         spark.EndColor = Color.FromHex("#8fd3f4").WithAlpha(0f);
+        EffectTemplates.ShieldBubble().Instantiate(body.Scene, shield.Transform);
         shield.SetActive(false);
         fighter.effectShield = shield;
 
@@ -44,9 +42,5 @@ public static class FighterStatusArt
         ice.SetActive(false);
         fighter.ice = ice;
         fighter.effectFreeze = ice;
-
-        var heal = EffectTemplates.Heal().Instantiate(body.Scene, body.Transform);
-        heal.Transform.LocalPosition = s_centre;
-        fighter.effectHeal = heal.GetComponent<ParticleEmitter>();
     }
 }

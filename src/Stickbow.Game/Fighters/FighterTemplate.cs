@@ -50,6 +50,7 @@ public sealed class FighterTemplate(FighterKind kind, FighterKit kit, IReadOnlyL
         fighter.coinTemplate = kit.Coin;
         fighter.smallFireTemplate = kit.SmallFire;
         fighter.deadFireTemplate = kit.DeadFire;
+        fighter.healTemplate = kit.Heal;
         if (fighter is ComputerArcher archer) archer.postionEnemys = Rows;
 
         FighterRig.Build(root, fighter, pose, kind);

@@ -16,6 +16,8 @@ public static class FloatingTexts
     public static readonly Color HeadColor = Color.FromHex("#ffd93b");
     public static readonly Color BodyColor = Color.White;
     public const float TextScale = 0.05f;
+    /// <summary>The burst forces are sized for a light coin: one physics step of them throws it about ten units a second.</summary>
+    public const float CoinMass = 0.1f;
 
     /// <summary>"-" and the hit points lost, shown ten times larger, flung up and away from the side the fighter faces.</summary>
     public static void Damage(StickMan fighter, Color color, float dame)
@@ -64,7 +66,11 @@ public static class FloatingTexts
         for (var i = 0; i < coinAdd; i++)
         {
             var coin = fighter.Runtime.Pool.Spawn(fighter.coinTemplate, parent, fighter.BodyRoot.Position);
-            coin.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(toward * random.Range(30, 60), random.Range(50, 70)));
+            if (coin.GetComponent<Rigidbody2D>() is { } body)
+            {
+                body.Mass = CoinMass;
+                body.AddForce(new Vector2(toward * random.Range(30, 60), random.Range(50, 70)));
+            }
             coin.GetComponent<CoinEffect>()?.OnStartInGame(1);
         }
     }

@@ -74,6 +74,7 @@ public abstract class StickMan : Behaviour
     /// <summary>Where the fire effects are created on first use.</summary>
     public Template? smallFireTemplate;
     public Template? deadFireTemplate;
+    public Template? healTemplate;
 
     public GameObject? headShottxt;
     public Transform? effectSmallFireParent;
@@ -255,8 +256,7 @@ public abstract class StickMan : Behaviour
 
     public void GetFireArrow(float timeDie)
     {
-        if (effectSmallFire == null && smallFireTemplate != null && effectSmallFireParent != null)
-            effectSmallFire = smallFireTemplate.Instantiate(Runtime, effectSmallFireParent).GetComponent<ParticleEmitter>();
+        effectSmallFire ??= FighterEffects.Create(smallFireTemplate, effectSmallFireParent);
         Play(effectSmallFire);
         Voice(Sound?.fireGrowSmall);
         StartCoroutine(ActiveFire(timeDie));
@@ -276,10 +276,9 @@ public abstract class StickMan : Behaviour
             SetHealthBar(false);
             yield return Wait.Seconds(0.02f);
         }
-        effectSmallFire?.Stop();
+        FighterEffects.Hide(effectSmallFire);
         if (curHp > 0) yield break;
-        if (effectDeadFire == null && deadFireTemplate != null && effectDeadFireParent != null)
-            effectDeadFire = deadFireTemplate.Instantiate(Runtime, effectDeadFireParent).GetComponent<ParticleEmitter>();
+        effectDeadFire ??= FighterEffects.Create(deadFireTemplate, effectDeadFireParent);
         Play(effectDeadFire);
         Voice(Sound?.fireGrowSmall);
         if (isDie) yield break;
@@ -355,10 +354,15 @@ public abstract class StickMan : Behaviour
         else gc.headShot1++;
     }
 
-    protected static void Play(ParticleEmitter? effect)
+    protected static void Play(ParticleEmitter? effect) => FighterEffects.Show(effect);
+
+    /// <summary>The heal sparkle: a fresh one-shot from the pool each time, centred on the body.</summary>
+    public void PlayHeal()
     {
-        if (effect == null) return;
-        effect.GameObject.SetActive(true);
-        effect.Play();
+        if (healTemplate == null) return;
+        effectHeal = FighterEffects.Spawn(healTemplate, BodyRoot);
+        effectHeal?.GetComponentInParent<Items.Effects.EffectPlayer>()?.Transform.LocalPosition = HealCentre;
     }
+
+    private static readonly Vector2 HealCentre = new(0, 2.7f);
 }

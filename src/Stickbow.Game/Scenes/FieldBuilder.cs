@@ -47,14 +47,8 @@ public static class FieldBuilder
         ground.Transform.Position = new Vector2(0, BackgroundPictures.GroundY);
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(200f, 8f), Offset = new Vector2(0, -4f), Friction = 0.9f });
 
-        m.effectBloodBody = EffectTemplates.BloodBody();
-        m.effectBloodHead = EffectTemplates.BloodHead();
-        m.effectFireArrow = EffectTemplates.FireArrow();
-        m.effectIceArrow = EffectTemplates.IceArrow();
-        m.effectExplosionArrow = EffectTemplates.ExplosionArrow();
-        m.effectSmallFire = EffectTemplates.SmallFire();
-        m.effectBigFire = EffectTemplates.BigFire();
-        m.effectTeleport = EffectTemplates.Teleport();
+        // The fighter templates hand out the fire effects, so the director needs its effects now.
+        EffectTemplateFiller.Fill(m);
 
         var kit = FighterKit.Create(m.effectSmallFire, m.effectBigFire);
         var outfits = m.outfitOfPlayers;

@@ -57,6 +57,9 @@ public sealed class ItemTests : IDisposable
 
         f.GetHealItem(false);
         Assert.Equal(f.hp, f.curHp);                      // capped at full
+        Assert.True(f.effectHeal!.GameObject.ActiveInHierarchy, "the heal sparkle shows");
+        _field.Game.RunSeconds(3f);
+        Assert.False(f.effectHeal.GameObject.ActiveInHierarchy);   // and goes back to its pool
     }
 
     [Fact]

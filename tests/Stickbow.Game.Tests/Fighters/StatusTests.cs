@@ -44,11 +44,17 @@ public sealed class StatusTests : IDisposable
         var boss = _field.SpawnBoss();
         target.GetFireArrow(3f);
         boss.GetFireArrow(3f);
-        _field.Game.RunSeconds(5f);                          // a hundred steps, each waiting at least 0.02 s
+        _field.Game.RunSeconds(1f);
+        Assert.True(FireShown(target), "the fighter burns");
+        _field.Game.RunSeconds(4f);
+        Assert.False(FireShown(target), "the fire goes out");                          // a hundred steps, each waiting at least 0.02 s
         Assert.Equal(target.hp - 1.1f, target.curHp, 3);
         Assert.Equal(boss.hp - 3f, boss.curHp, 3);
         Assert.False(target.isDie || boss.isDie);
     }
+
+    private static bool FireShown(StickMan f) =>
+        f.effectSmallFire!.GetComponentInParent<Stickbow.Game.Items.Effects.EffectPlayer>()!.GameObject.ActiveInHierarchy;
 
     [Fact]
     public void A_head_kill_pays_two_coins_two_experience_and_a_headshot()
