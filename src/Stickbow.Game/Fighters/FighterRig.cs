@@ -22,6 +22,7 @@ namespace Stickbow.Game.Fighters;
 ///           R_ArmUpper (0, 0) → R_ArmLower (0.9, 0) → Hand (0.9, 0) → BowParent (0, 0)
 ///         StringArmShoulder (−0.05, 1.38)
 ///           L_ArmUpper (0, 0) → L_ArmLower (0.9, 0)   string hand at L_ArmLower's end, r0 = 0.9
+///         FireAnchor (0, 0.72)          where the burning effects sit
 ///       L_LegUpper (0.07, 2.62), R_LegUpper (−0.07, 2.62)   hips, bone 1.27 down (−y)
 ///         L_LegLower / R_LegLower (0, −1.27)                knees, bone 1.27 down
 ///           L_Foot / R_Foot (0, −1.27)                      ankles, foot 0.5 forward (+x)
@@ -104,8 +105,10 @@ public static class FighterRig
         fighter.armToLineBowUpperParent = lUpper.Transform;
         fighter.armToLineBowLowerParent = lLower.Transform;
         fighter.bowParent = bowParent.Transform;
-        fighter.effectSmallFireParent = torso.Transform;
-        fighter.effectDeadFireParent = torso.Transform;
+        var fire = torso.CreateChild("FireAnchor");
+        fire.Transform.LocalPosition = new Vector2(0, TorsoLength * 0.45f);
+        fighter.effectSmallFireParent = fire.Transform;
+        fighter.effectDeadFireParent = fire.Transform;
 
         pose.torso = torso.Transform;
         pose.L_LegUpper = lThigh.Transform;
