@@ -48,6 +48,15 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
 
     private const float BombRadius = 4f;
 
+    /// <summary>
+    /// Seconds after launch during which an arrow cannot strike the person who shot it: it leaves the
+    /// bow from inside its own archer's arms. One that falls back on its archer later still sticks.
+    /// </summary>
+    public const float LaunchGrace = 0.1f;
+
+    /// <summary>Time in flight since the launch.</summary>
+    public float flightTime;
+
     private Vector2 Velocity => new(horizontalSpeed, verticalSpeed);
     private bool IsPlayersArrow => ownArrow == OwnArrow.Player;
     private static bool EffectsOn => GameController.instance?.music == 1;
@@ -74,6 +83,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         verticalSpeed = 0;
         isReset = false;
         curTime = 0;
+        flightTime = 0;
     }
 
     public void OnAddItem()
@@ -132,6 +142,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             if (rigid != null) rigid.MovePosition(next);
             else Transform.Position = next;
             verticalSpeed -= gravity * dt;
+            flightTime += dt;
         }
         if (isReset)
         {
@@ -189,6 +200,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             {
                 var f = go.GetComponent<BodyPart>()?.stickMan;
                 if (f == null || f.isJump) return;
+                if (IsPlayersArrow && f.ID == ID && flightTime <= LaunchGrace) return;
                 StickIn(c);
                 var hurts = !IsPlayersArrow || GameController.instance?.modePlay == Mode.PvP;
                 if (!f.isDie && hurts) HitFighter(f, c);

@@ -186,4 +186,19 @@ public sealed class ArrowHitTests
         var head = again.Transform.GetChild(0).GameObject.GetComponent<Engine.Rendering.ShapeRenderer>()!;
         Assert.Equal(Art.SortingLayers.Arrows, head.SortingLayer);
     }
+
+    [Fact]
+    public void An_arrow_leaves_its_own_archer_freely_but_sticks_in_him_when_it_comes_back()
+    {
+        using var field = new ArcheryField();
+        var archer = field.Fighter<TestFighter>(0, facingRight: true, isPlayer: true, id: 1);
+        var leaving = field.Launch(new Vector2(0, TorsoY), new Vector2(30, 0), OwnArrow.Player, id: 1, template: Straight(field));
+        var returning = field.Launch(new Vector2(-6, TorsoY), new Vector2(30, 0), OwnArrow.Player, id: 1, template: Straight(field));
+
+        field.FixedSteps(20);
+
+        Assert.True(leaving.isFly);
+        Assert.Equal("Torso", returning.Transform.Parent?.GameObject.Name);
+        Assert.Empty(archer.Hits);
+    }
 }
