@@ -152,7 +152,7 @@ public sealed class BowScript : Behaviour
         if (diff.Length() > MinDrag)
         {
             PlayDrawSound();
-            Aim(diff, isAuto, GetArrowPositionForDraw(5 * diff), diff.Length());
+            Aim(diff, isAuto, 5 * diff, diff.Length());
         }
         RenderBowString();
     }
@@ -161,12 +161,12 @@ public sealed class BowScript : Behaviour
     public void EnemyContinueBowDraw(Vector2 diff, bool isAuto, float force)
     {
         if (force == 0 || float.IsNaN(force))
-            Aim(diff, isAuto, GetArrowPositionForDraw(Vector2.Zero), 0f);
+            Aim(diff, isAuto, Vector2.Zero, 0f);
         else
         {
             diff *= force;
             PlayDrawSound();
-            Aim(diff, isAuto, GetArrowPositionForDraw(5 * diff), diff.Length());
+            Aim(diff, isAuto, 5 * diff, diff.Length());
         }
         RenderBowString();
     }
@@ -178,7 +178,7 @@ public sealed class BowScript : Behaviour
     }
 
     /// <summary>The shared draw pose. <paramref name="drawLength"/> 0 leaves the string straight.</summary>
-    private void Aim(Vector2 diff, bool isAuto, Vector2 arrowPosition, float drawLength)
+    private void Aim(Vector2 diff, bool isAuto, Vector2 arrowDraw, float drawLength)
     {
         currentArrow?.SetActive(true);
         if (isTrippleArrowTogether) { currentArrow1?.SetActive(true); currentArrow2?.SetActive(true); }
@@ -190,7 +190,7 @@ public sealed class BowScript : Behaviour
         // The arrow is placed after the shaft has turned, so it sits on this frame's string.
         if (currentArrow != null)
         {
-            currentArrow.Transform.Position = arrowPosition;
+            currentArrow.Transform.Position = GetArrowPositionForDraw(arrowDraw);
             var fighterScale = stickMan?.Transform.LocalScale.X ?? 1f;
             currentArrow.Transform.Rotation = theta * BowAim.Rad2Deg * Transform.LocalScale.X * fighterScale;
         }

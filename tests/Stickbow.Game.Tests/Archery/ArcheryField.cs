@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine;
+using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Physics;
 using Stickbow.Engine.Scenes;
@@ -69,6 +70,7 @@ internal sealed class ArcheryField : IDisposable
         f.dirFire = facingRight ? DirectionFire.Right : DirectionFire.Left;
         f.hp = f.curHp = 10;
         f.canFire = true;
+        f.audioSource = root.AddComponent<AudioSource>();
         var tag = isPlayer ? "Player" : "Enemy";
         var layer = isPlayer ? ArcheryLayers.PlayerBodies : ArcheryLayers.EnemyBodies;
         var parts = new Rigidbody2D[12];
