@@ -1,5 +1,4 @@
 using Stickbow.Engine.Core;
-using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Art;
@@ -18,14 +17,7 @@ public sealed class ArrowDisplayTemplate : Template
     protected override GameObject Build(Scene scene)
     {
         var go = scene.Create(Name);
-        var head = go.CreateChild("Head").AddComponent<ShapeRenderer>();
-        head.Sprite = ArrowArt.Head(Look);
-        head.SortingLayer = SortingLayer;
-        head.SortingOrder = 3;
-        var shaft = go.CreateChild("Shaft").AddComponent<ShapeRenderer>();
-        shaft.Sprite = ArrowArt.Shaft(Look);
-        shaft.SortingLayer = SortingLayer;
-        shaft.SortingOrder = 2;
+        ArrowSprites.Attach(go, Look, SortingLayer, 2);
         return go;
     }
 }

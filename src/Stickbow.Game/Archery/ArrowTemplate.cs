@@ -30,15 +30,7 @@ public sealed class ArrowTemplate : Template
         go.Tag = "Arrow";
         go.Layer = ArcheryLayers.Arrow;
 
-        var head = go.CreateChild("Head");
-        var headArt = head.AddComponent<ShapeRenderer>();
-        headArt.Sprite = ArrowArt.Head(Look);
-        headArt.SortingLayer = SortingLayers.Arrows;
-        headArt.SortingOrder = 1;
-        var shaft = go.CreateChild("Shaft");
-        var shaftArt = shaft.AddComponent<ShapeRenderer>();
-        shaftArt.Sprite = ArrowArt.Shaft(Look);
-        shaftArt.SortingLayer = SortingLayers.Arrows;
+        ArrowSprites.Attach(go, Look, SortingLayers.Arrows, 0);
 
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;

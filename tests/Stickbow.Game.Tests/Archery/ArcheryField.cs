@@ -154,4 +154,12 @@ internal sealed class ArcheryField : IDisposable
 
     public ArrowTemplate DefaultArrow => _arrow ??= new ArrowTemplate(Bows[0].Look);
     private ArrowTemplate? _arrow;
+
+    /// <summary>Every arrow in flight now.</summary>
+    public List<Arrow> FlyingArrows()
+    {
+        var found = new List<GameObject>();
+        Runtime.FindAllWithTag("Arrow", found);
+        return found.Select(g => g.GetComponent<Arrow>()!).Where(a => a.isFly).ToList();
+    }
 }

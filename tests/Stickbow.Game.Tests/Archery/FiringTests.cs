@@ -6,13 +6,6 @@ namespace Stickbow.Game.Tests.Archery;
 
 public sealed class FiringTests
 {
-    private static List<Arrow> Flying(ArcheryField field)
-    {
-        var found = new List<Engine.Core.GameObject>();
-        field.Runtime.FindAllWithTag("Arrow", found);
-        return found.Select(g => g.GetComponent<Arrow>()!).Where(a => a.isFly).ToList();
-    }
-
     private static int ShotCount(ArcheryField field) => field.Game.Prefs.GetInt(GamePlayVariable.arrowShootedCount);
 
     [Theory]
@@ -34,20 +27,20 @@ public sealed class FiringTests
 
         bow.FireArrow(new Vector2(-3, -1), false);
 
-        var atRelease = Flying(field);
+        var atRelease = field.FlyingArrows();
         Assert.Equal(together, atRelease.Count);
         Assert.Equal(together, ShotCount(field));
         Assert.False(player.canFire);
         field.Game.RunSeconds(ready - 0.04f);
         Assert.False(player.canFire);
-        Assert.Equal(arrows, Flying(field).Count);
+        Assert.Equal(arrows, field.FlyingArrows().Count);
         field.Game.RunSeconds(0.06f);
         Assert.True(player.canFire);
         Assert.Equal(arrows, ShotCount(field));
         Assert.NotNull(bow.currentArrow);
         Assert.False(bow.currentArrow!.GetComponent<Arrow>()!.isFly);
 
-        var all = Flying(field);
+        var all = field.FlyingArrows();
         Assert.All(all, a => Assert.Equal(all[0].horizontalSpeed, a.horizontalSpeed));
         var data = field.Bows[bowId];
         var vys = atRelease.Select(a => a.verticalSpeed).OrderBy(v => v).ToArray();
@@ -67,7 +60,7 @@ public sealed class FiringTests
         var bow = field.Arm(player, 11);
         bow.drawingBow = true;
         bow.FireArrow(new Vector2(-3, -1), false);
-        var first = Flying(field).Single();
+        var first = field.FlyingArrows().Single();
         var launch = new Vector2(first.horizontalSpeed, first.verticalSpeed);
 
         // Turning the bow right after release must not bend the arrows still to come.
@@ -76,7 +69,7 @@ public sealed class FiringTests
         var seen = new List<Arrow> { first };
         for (var i = 0; i < 20; i++)
         {
-            foreach (var a in Flying(field).Where(a => !seen.Contains(a)))
+            foreach (var a in field.FlyingArrows().Where(a => !seen.Contains(a)))
             {
                 seen.Add(a);
                 Assert.Equal(launch.X, a.horizontalSpeed, 1e-4f);
@@ -106,7 +99,7 @@ public sealed class FiringTests
 
         bow.FireArrow(diff, false);
 
-        var arrow = Flying(field).Single();
+        var arrow = field.FlyingArrows().Single();
         var expected = bow.maxForce * bow.ratioPerForce;
         Assert.Equal(facingRight ? expected : -expected, arrow.horizontalSpeed, 1e-4f);
         var theta = BowAim.Angle(diff, facingRight, false, bow.maxAngle);
@@ -125,7 +118,7 @@ public sealed class FiringTests
 
         bow.FireArrow(new Vector2(-0.15f, -0.1f), false);
 
-        Assert.Empty(Flying(field));
+        Assert.Empty(field.FlyingArrows());
         Assert.True(bow.isInitial);
         Assert.Equal(0, ShotCount(field));
         Assert.True(player.canFire);
@@ -141,7 +134,7 @@ public sealed class FiringTests
 
         bow.FireArrow(new Vector2(1, MathF.Tan(a)) * 3, true);
 
-        var flying = Flying(field);
+        var flying = field.FlyingArrows();
         Assert.Equal(3, flying.Count);
         Assert.All(flying, f => Assert.Equal(OwnArrow.Enemy, f.ownArrow));
         Assert.All(flying, f => Assert.Equal(2f, f.damage));
@@ -177,7 +170,7 @@ public sealed class FiringTests
 
         bow.FireArrowMuaTen(new Vector2(-8, -2), false);
 
-        var rain = Flying(field).Single();
+        var rain = field.FlyingArrows().Single();
         Assert.False(rain.isBombArrow);
         Assert.Equal(bow.maxForce * bow.ratioPerForce, rain.horizontalSpeed, 1e-4f);
         Assert.Equal(1, ShotCount(field));

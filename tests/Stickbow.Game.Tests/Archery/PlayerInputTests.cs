@@ -7,13 +7,6 @@ namespace Stickbow.Game.Tests.Archery;
 
 public sealed class PlayerInputTests
 {
-    private static List<Arrow> Flying(ArcheryField field)
-    {
-        var found = new List<Engine.Core.GameObject>();
-        field.Runtime.FindAllWithTag("Arrow", found);
-        return found.Select(g => g.GetComponent<Arrow>()!).Where(a => a.isFly).ToList();
-    }
-
     private static PlayerController Player(ArcheryField field, float x, int id)
     {
         var p = field.Fighter<PlayerController>(x, facingRight: x < 0, isPlayer: true, id: id);
@@ -38,11 +31,11 @@ public sealed class PlayerInputTests
         game.Pointer.Move(game.WorldToScreen(start + new Vector2(-2.5f, -1.5f)));
         game.RunFrames(3);
         Assert.Contains(field.Manager.poolTF!.Children, c => c.GameObject.ActiveSelf);
-        Assert.Empty(Flying(field));
+        Assert.Empty(field.FlyingArrows());
         game.Pointer.Up(game.WorldToScreen(start + new Vector2(-2.5f, -1.5f)));
         game.RunFrames(1);
 
-        var arrow = Assert.Single(Flying(field));
+        var arrow = Assert.Single(field.FlyingArrows());
         Assert.True(arrow.horizontalSpeed > 0 && arrow.verticalSpeed > 0);
         Assert.Equal(1, game.Prefs.GetInt(GamePlayVariable.arrowShootedCount));
         Assert.False(player.isClick);
@@ -66,7 +59,7 @@ public sealed class PlayerInputTests
         game.Pointer.Up(at);
         game.RunFrames(2);
 
-        Assert.Empty(Flying(field));
+        Assert.Empty(field.FlyingArrows());
         Assert.True(player.bow!.isInitial);
         game.Pointer.Down(game.WorldToScreen(new Vector2(3, 3)));
         game.RunFrames(1);
@@ -124,13 +117,13 @@ public sealed class PlayerInputTests
 
         game.Pointer.Up(game.WorldToScreen(new Vector2(8, -2)), finger: 2);
         game.RunFrames(1);
-        var right = Assert.Single(Flying(field));
+        var right = Assert.Single(field.FlyingArrows());
         Assert.True(right.horizontalSpeed < 0);
         Assert.True(p1.bow.drawingBow);
 
         game.Pointer.Up(game.WorldToScreen(new Vector2(-8, -2)), finger: 1);
         game.RunFrames(1);
-        Assert.Equal(2, Flying(field).Count);
-        Assert.Contains(Flying(field), a => a.horizontalSpeed > 0);
+        Assert.Equal(2, field.FlyingArrows().Count);
+        Assert.Contains(field.FlyingArrows(), a => a.horizontalSpeed > 0);
     }
 }
