@@ -376,7 +376,8 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         return MathF.Abs(d.X) > gc.width + 3 || MathF.Abs(d.Y) > gc.height * 4;
     }
 
-    private Vector2 HeadPosition => Transform.ChildCount > 0 ? Transform.GetChild(0).Position : Transform.Position;
+    /// <summary>The tip of the arrow head, where blood and flames belong.</summary>
+    private Vector2 HeadPosition => Transform.TransformPoint(new Vector2(ArrowSprites.Length, 0));
 
     private void HideSpecialEffect()
     {

@@ -38,8 +38,8 @@ public sealed class ArrowTemplate : Template
         var box = go.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         // Only the front half bites, so an arrow sticks by its head rather than its fletching.
-        box.Size = new Vector2(ArrowArt.HalfLength, 0.14f);
-        box.Offset = new Vector2(ArrowArt.HalfLength / 2, 0);
+        box.Size = new Vector2(ArrowSprites.Length / 2, 0.14f);
+        box.Offset = new Vector2(ArrowSprites.Length * 0.75f, 0);
 
         var trail = go.AddComponent<TrailRenderer>();
         trail.Time = 0.12f;

@@ -18,6 +18,8 @@ namespace Stickbow.Game.Archery;
 /// <item>The bow hangs from the bow-arm shoulder in the torso's frame, not from the hand: the arm is turned
 /// to point at the bow's grip, so carrying the bow by the hand would chase its own tail.</item>
 /// <item>Arm segments extend along their local +x; a mirrored fighter (scale x −1) gets half a turn more.</item>
+/// <item>A bow angle is negative when it aims up, whichever way the fighter faces, while the bow's picture
+/// faces +x with y up; so the shaft turns by minus the bow angle in its own frame.</item>
 /// <item>An arrow on the string is a child of the shaft; extra arrows of a multi-arrow bow are children of the nocked one.</item>
 /// </list>
 /// </summary>
@@ -62,8 +64,8 @@ public sealed class BowScript : Behaviour
     public Rigidbody2D? rigid;
     public Coroutine? fireArrowDicrete;
 
-    /// <summary>How far past the arrow's centre the string meets it: the nock, half an arrow back.</summary>
-    public float nockOffset = Art.ArrowArt.HalfLength;
+    /// <summary>How far behind the arrow's origin the string meets it; arrows here have their origin at the nock.</summary>
+    public float nockOffset;
 
     /// <summary>A drag this short (world units) neither draws nor shoots.</summary>
     public const float MinDrag = 0.2f;
@@ -134,7 +136,7 @@ public sealed class BowScript : Behaviour
                 BowShaft.LocalPosition = centre.LocalPosition + radiusBowRotate * new Vector2(0.57357645f, 0.81915206f);
             }
             if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = 0;
-            if (stickMan?.armToBowParent != null) stickMan.armToBowParent.Rotation = FacingRight ? -55f : 55f;
+            PoseBowArm();
             if (currentArrow != null) currentArrow.Transform.LocalRotation = 0;
             CaculateArmToLineBow();
         }
@@ -187,12 +189,11 @@ public sealed class BowScript : Behaviour
         var theta = BowAim.Angle(diff, FacingRight, isAuto, maxAngle);
         PoseShaft(theta);
         if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = -BowAim.HeadTilt(theta) * BowAim.Rad2Deg;
-        // The arrow is placed after the shaft has turned, so it sits on this frame's string.
+        // The arrow is placed after the shaft has turned, so it sits on this frame's string, lying along the shaft.
         if (currentArrow != null)
         {
             currentArrow.Transform.Position = GetArrowPositionForDraw(arrowDraw);
-            var fighterScale = stickMan?.Transform.LocalScale.X ?? 1f;
-            currentArrow.Transform.Rotation = theta * BowAim.Rad2Deg * Transform.LocalScale.X * fighterScale;
+            currentArrow.Transform.LocalRotation = 0;
         }
         diffToLineBow = Vector2.Zero;
         if (drawLength > 0 && MaxDrawAnchor != null && MinDrawAnchor != null)
@@ -208,9 +209,10 @@ public sealed class BowScript : Behaviour
     private void PoseShaft(float angle)
     {
         if (BowShaft == null || centre == null) return;
-        BowShaft.LocalRotation = angle * BowAim.Rad2Deg;
+        var turn = -angle;
+        BowShaft.LocalRotation = turn * BowAim.Rad2Deg;
         var c = centre.LocalPosition;
-        BowShaft.LocalPosition = new Vector2(c.X + radiusBowRotate * MathF.Cos(angle), c.Y + radiusBowRotate * MathF.Sin(angle));
+        BowShaft.LocalPosition = new Vector2(c.X + radiusBowRotate * MathF.Cos(turn), c.Y + radiusBowRotate * MathF.Sin(turn));
     }
 
     private void PoseBowArm()

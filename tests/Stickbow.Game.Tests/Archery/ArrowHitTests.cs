@@ -78,7 +78,8 @@ public sealed class ArrowHitTests
         var head = wearer.bodyPart[(int)BodyPart_StickMan.Head].Transform;
         var helmetObject = head.GameObject.CreateChild("Helmet");
         helmetObject.Tag = "Helmet";
-        helmetObject.Transform.Position = head.Position - new Vector2(0.7f, 0);
+        // Clear of the head by more than one step of flight, so the helmet is always met first.
+        helmetObject.Transform.Position = head.Position - new Vector2(1.4f, 0);
         helmetObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.4f, 1.2f);
         helmetObject.AddComponent<Rigidbody2D>().Constraints = RigidbodyConstraints2D.FreezeAll;
         var helmet = helmetObject.AddComponent<Helmet>();

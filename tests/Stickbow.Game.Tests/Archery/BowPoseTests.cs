@@ -54,10 +54,11 @@ public sealed class BowPoseTests
         var stringHand = lower.TransformPoint(new Vector2(0.8f, 0));
         var pull = bow.bowStringLineRenderer1!.GetPosition(1);
         Assert.True(Vector2.Distance(stringHand, pull) < 0.05f, $"string hand {stringHand}, string {pull}");
-        // The nocked arrow points where the bow does.
-        var nose = bow.currentArrow!.Transform.TransformPoint(Vector2.UnitX) - bow.currentArrow.Transform.Position;
-        var aim = bow.BowShaft!.TransformPoint(Vector2.UnitX) - bow.BowShaft.Position;
-        Assert.True(Vector2.Dot(Vector2.Normalize(nose), Vector2.Normalize(aim)) > 0.999f);
+        // The nocked arrow points the way it will fly: forward, and up exactly when the launch goes up.
+        var nose = Vector2.Normalize(bow.currentArrow!.Transform.TransformPoint(Vector2.UnitX) - bow.currentArrow.Transform.Position);
+        var theta = BowAim.Angle(new Vector2(x, y), facingRight, false, bow.maxAngle);
+        var launch = Vector2.Normalize(ArrowFlight.LaunchVelocity(theta, 1, bow.ratioPerForce, facingRight));
+        Assert.True(Vector2.Dot(nose, launch) > 0.999f, $"nocked arrow points {nose}, launch goes {launch}");
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public sealed class BowPoseTests
         Assert.Equal(3, bow.bowStringLineRenderer1!.PositionCount);
 
         bow.ContinueBowDraw(new Vector2(-1.5f, -9f), false);
-        Assert.Equal(-bow.maxAngle, bow.BowShaft.LocalRotation, 1e-3f);
+        Assert.Equal(bow.maxAngle, bow.BowShaft.LocalRotation, 1e-3f);
         Assert.True(MathF.Abs(f.headParent!.LocalRotation) <= 25.0001f);
         Assert.Equal(2, bow.countKeoCung);
     }
@@ -100,15 +101,19 @@ public sealed class BowPoseTests
         Assert.Equal(0, bow.countKeoCung);
     }
 
-    [Fact]
-    public void The_ready_pose_holds_the_bow_up_with_the_arrow_at_rest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ready_pose_holds_the_bow_up_with_the_arrow_at_rest(bool facingRight)
     {
-        var (field, f, bow) = Armed(true);
+        var (field, f, bow) = Armed(facingRight);
         using var _ = field;
         Assert.Equal(55f, bow.BowShaft!.LocalRotation);
+        var up = bow.BowShaft.TransformPoint(Vector2.UnitX) - bow.BowShaft.Position;
+        Assert.True(up.Y > 0.8f && (up.X > 0) == facingRight, $"bow points {up}");
         Assert.True(Vector2.Distance(bow.MinDrawAnchor!.Position, bow.currentArrow!.Transform.Position) < 1e-3f);
         Assert.Equal(2, bow.bowStringLineRenderer1!.PositionCount);
-        Assert.Equal(-55f, f.armToBowParent!.Rotation, 1e-3f);
+        Assert.True(Vector2.Distance(f.bowParent!.Position, bow.armFollow!.Position) < 0.02f);
         Assert.True(bow.currentArrow.ActiveSelf);
     }
 
@@ -158,7 +163,7 @@ public sealed class BowPoseTests
         var aim = new Vector2(1, MathF.Tan(a));
 
         bow.EnemyContinueBowDraw(aim, true, 0f);
-        Assert.Equal(-20f, bow.BowShaft!.LocalRotation, 1e-3f);
+        Assert.Equal(20f, bow.BowShaft!.LocalRotation, 1e-3f);
         Assert.Equal(Vector2.Zero, bow.diffToLineBow);
         Assert.True(Vector2.Distance(bow.MinDrawAnchor!.Position, bow.currentArrow!.Transform.Position) < 1e-3f);
         Assert.Equal(0, bow.countKeoCung);
