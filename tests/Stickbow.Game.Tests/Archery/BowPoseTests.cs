@@ -89,7 +89,7 @@ public sealed class BowPoseTests
     {
         var (field, _, bow) = Armed(true);
         using var __ = field;
-        var sounds = UI.Sound.SoundAndAudioManager.instance!;
+        var sounds = Game.UI.Sound.SoundAndAudioManager.instance!;
         int Plays(Engine.Audio.AudioClip? clip) => field.Game.Audio.Played.Count(n => n == clip!.Name);
 
         for (var i = 0; i < 5; i++) bow.ContinueBowDraw(new Vector2(-1, -0.3f * i), false);
