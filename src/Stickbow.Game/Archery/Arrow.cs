@@ -361,7 +361,9 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         yield return Wait.EndOfFrame;
         body.Constraints = RigidbodyConstraints2D.None;
         var force = new Vector2(Random.Range(-focere, focere), Random.Range(-focere, focere));
-        var at = new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
+        // The push lands within focereposition of the part itself, so it tumbles the part rather than
+        // spinning it about the middle of the field.
+        var at = body.Position + new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
         body.AddForceAtPosition(force, at);
         yield return Wait.FixedUpdate;
     }
