@@ -202,4 +202,26 @@ public sealed class ArrowHitTests
         Assert.Equal("Torso", returning.Transform.Parent?.GameObject.Name);
         Assert.Empty(archer.Hits);
     }
+
+    [Theory]
+    [InlineData("Gift", OwnArrow.Player, false)]
+    [InlineData("Gift", OwnArrow.Enemy, true)]
+    [InlineData("hp", OwnArrow.Player, true)]
+    [InlineData("CheckTeleport", OwnArrow.Player, true)]
+    [InlineData("Untagged", OwnArrow.Player, true)]
+    public void Items_in_the_air_take_the_player_s_arrows_or_let_them_fly_on(string tag, OwnArrow owner, bool fliesOn)
+    {
+        using var field = new ArcheryField();
+        var item = field.Scene.Create("Item");
+        item.Tag = tag;
+        item.Transform.Position = new Vector2(0, 0);
+        item.AddComponent<CircleCollider2D>().Radius = 1f;
+
+        var arrow = field.Launch(new Vector2(-5, 0), new Vector2(30, 0), owner, template: Straight(field));
+        field.FixedSteps(20);
+
+        Assert.Equal(fliesOn, arrow.isFly);
+        Assert.Equal(fliesOn, arrow.GameObject.ActiveSelf);
+        Assert.Null(arrow.Transform.Parent);
+    }
 }
