@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Rendering;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Campaign;
 
@@ -34,7 +35,7 @@ public abstract class ComputerArcher : StickMan
     public float waitTime;
 
     /// <summary>Seconds from arrival to the first cycle.</summary>
-    protected abstract float FirstCycleDelay { get; }
+    protected virtual float FirstCycleDelay => 1f;
 
     private Core.Campaign.ICampaignDice? _dice;
     internal Core.Campaign.ICampaignDice Dice { get => _dice ??= new RuntimeDice(Random); set => _dice = value; }
@@ -55,6 +56,14 @@ public abstract class ComputerArcher : StickMan
         StartCoroutine(RespawnArrow(false, FirstCycleDelay));
     }
 
+    /// <summary>A hit is followed at once by the kill payout (which pays only when the hit killed).</summary>
+    public override void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle)
+    {
+        base.GetHit(damage, bodyPart, effectBody, effectHead, angle);
+        CaculateBonus(bodyPart);
+    }
+
+    /// <summary>A frozen archer, or one outside a running match, does nothing at all in its frame.</summary>
     protected override void Update()
     {
         var gc = GameController.instance;
@@ -113,10 +122,14 @@ public abstract class ComputerArcher : StickMan
     }
 
     /// <summary>Whether this archer shoots at all now (enemies hold fire through the first-play tutorial).</summary>
-    protected virtual bool MayShoot(GameController gc) => true;
+    protected virtual bool MayShoot(GameController gc) => isBoss || gc.isPlayTutorial == 1;
 
     /// <summary>A failed roll: wait again.</summary>
-    protected abstract void RestartCycle();
+    protected virtual void RestartCycle()
+    {
+        isCountFire = false;
+        isFiring = false;
+    }
 
     protected virtual void BeforeShot() { }
 

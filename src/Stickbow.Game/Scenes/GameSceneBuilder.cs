@@ -35,6 +35,7 @@ public static class GameSceneBuilder
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
+        FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene, services);
         CampaignBuilder.Build(scene, services, scene.Runtime.FindObjectOfType<Manager>());
     }
