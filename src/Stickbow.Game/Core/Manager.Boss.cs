@@ -37,8 +37,7 @@ public sealed partial class Manager
 
         bossOutfitIndex = blackLists.WantedOutfit(gc, gc.level);
         var place = ReplacementPlacement.Place(frame, idPosY, prevPos.X, isMove, isBoss: true, Dice);
-        var facing = gc.control == 1 ? DirectionFire.Right : DirectionFire.Left;
-        var boss = CreateFighter<BossController>(bossTemplate, new Vector2(place.X, place.Y), facing);
+        var boss = CreateFighter<BossController>(bossTemplate, new Vector2(place.X, place.Y));
         if (boss == null) yield break;
         boss.OnStart(damageBoss, hpBoss);
         boss.isMove = isMove;
@@ -54,7 +53,7 @@ public sealed partial class Manager
             body.DOLocalJump(Vector2.Zero, BossJumpHeight, 1, BossJumpSeconds).SetEase(Ease.Linear);
             body.DOLocalRotate(-360f, BossJumpSeconds).SetEase(Ease.Linear);
         }
-        ArmFighter(boss, blackLists.WantedBow(gc, gc.level), damageBoss);
+        FighterSpawner.AttachBow(boss, BowOf(blackLists.WantedBow(gc, gc.level)))?.OnStart(damageBoss);
         StartCoroutine(OnBossEndAppear(boss));
     }
 

@@ -72,6 +72,9 @@ public sealed partial class Manager
         gc.modePlay = Mode.Endless;
         gc.exp = 0;
         _fallenPlayer = null;
+        // Whatever stood on the field before (the practice duel of the menus) leaves first.
+        ClearField();
+        player1 = null;
 
         var level = LevelParameters.For(gc.level, startExpEnough, startHp);
         expEnough = level.ExpEnough;
@@ -173,6 +176,8 @@ public sealed partial class Manager
                 fighter.bow?.OnEndGame();
                 if (!fighter.isBoss && fighter.healthBarObject != null) Runtime.Pool.Despawn(fighter.healthBarObject);
             }
+            // Off the fighter parent at once, so its child count is right again in this very frame.
+            child.Transform.SetParent(null);
             Runtime.Destroy(child);
         }
     }

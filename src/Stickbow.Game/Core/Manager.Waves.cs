@@ -1,10 +1,8 @@
 using System.Numerics;
 using Stickbow.Engine.Coroutines;
-using Stickbow.Game.Archery;
 using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
-using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Core;
 
@@ -136,30 +134,23 @@ public sealed partial class Manager
 
     private void CreateEnemy(Vector2 at, int row, bool isMove)
     {
-        var gc = GameController.instance;
-        var enemy = CreateFighter<EnemyController>(enemyTemplate, at, gc?.control == 1 ? DirectionFire.Right : DirectionFire.Left);
+        var enemy = CreateFighter<EnemyController>(enemyTemplate, at);
         if (enemy == null) return;
         enemy.idPostion = row;
-        enemy.damage = LevelParameters.EnemyDamage;
-        enemy.hp = enemy.curHp = hpEnemy;
+        enemy.OnStart(LevelParameters.EnemyDamage, hpEnemy);
         if (campaign != null)
         {
-            enemy.postionEnemys = campaign.EnemyRows.ToArray();
-            enemy.minXAndMinY = campaign.EnemyMin;
-            enemy.maxXAndMaxY = campaign.EnemyMax;
             enemy.accelAngle = campaign.AccelAngle;
             enemy.accelForce = campaign.AccelForce;
-            enemy.speed = campaign.BobSpeed;
         }
-        ArmFighter(enemy, BowIds.Starter, LevelParameters.EnemyDamage);
-        enemy.SpawnHealthBar();
-        SoundAndAudioManager.instance?.SetAudio(enemy.audioSource);
+        FighterSpawner.AttachBow(enemy, BowOf(BowIds.Starter))?.OnStart(LevelParameters.EnemyDamage);
         if (isMove) RideStand(enemy);
         enemy.isMove = isMove;
-        enemy.stickManAnimation?.OnStart();
+        FighterSpawner.Ready(enemy);
     }
 
-    private T? CreateFighter<T>(Engine.Templates.Template? template, Vector2 at, DirectionFire facing) where T : StickMan
+    /// <summary>A computer fighter from a template, placed at a world point and facing the player.</summary>
+    private T? CreateFighter<T>(Engine.Templates.Template? template, Vector2 at) where T : StickMan
     {
         if (template == null || characterTF == null) return null;
         var go = template.Instantiate(Runtime, characterTF);
@@ -169,26 +160,12 @@ public sealed partial class Manager
             Runtime.Destroy(go);
             return null;
         }
-        go.Transform.Position = at;
-        // Fighters are drawn facing right; facing left is a mirror.
-        go.Transform.LocalScale = new Vector2(facing == DirectionFire.Left ? -1 : 1, 1);
-        fighter.dirFire = facing;
+        FighterSpawner.Place(fighter, at, facesRight: GameController.instance?.control == 1);
         fighter.isPlayer = false;
         return fighter;
     }
 
-    private void ArmFighter(StickMan fighter, int bowId, float damage)
-    {
-        if (bows.Length == 0) return;
-        var data = bows[Math.Clamp(bowId, 0, bows.Length - 1)];
-        var bowGo = new BowTemplate(data).Instantiate(Runtime, fighter.bowParent ?? fighter.Transform);
-        bowGo.Transform.LocalPosition = Vector2.Zero;
-        var bow = bowGo.GetComponent<BowScript>();
-        if (bow == null) return;
-        fighter.bow = bow;
-        bow.stickMan = fighter;
-        bow.OnStart(damage);
-    }
+    private BowData? BowOf(int id) => bows.Length == 0 ? null : bows[Math.Clamp(id, 0, bows.Length - 1)];
 
     /// <summary>A bobbing fighter carries what it stands on: child 1 rides under child 0.</summary>
     private static void RideStand(StickMan fighter)

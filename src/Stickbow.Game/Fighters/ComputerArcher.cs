@@ -63,13 +63,13 @@ public abstract class ComputerArcher : StickMan
         CaculateBonus(bodyPart);
     }
 
-    /// <summary>A frozen archer, or one outside a running match, does nothing at all in its frame.</summary>
+    /// <summary>A frozen archer does nothing at all in its frame; outside a running match it only bobs.</summary>
     protected override void Update()
     {
-        var gc = GameController.instance;
-        if (gc == null || gc.stateGame != StateGame.RunningGame || isFreeze) return;
+        if (isFreeze) return;
         BaseUpdate();
-        if (isFire || isDie) return;
+        var gc = GameController.instance;
+        if (gc == null || gc.stateGame != StateGame.RunningGame || isFire || isDie) return;
         if (!isCountFire) BeginCycle();
         else if (isFiring) Fire();
         else

@@ -25,6 +25,10 @@ public sealed class EnemyRunTemplate(RunnerData data) : Template("EnemyRun")
         var root = scene.Create(Name);
         root.AddComponent<GroundRunner>().speed = data.Speed;
         var rig = root.CreateChild("Rig");
+        // It runs on a slab of its own, as every fighter stands on one.
+        var slab = rig.CreateChild("Stand");
+        slab.Transform.LocalScale = new Vector2(0.45f, 1f);
+        slab.AddComponent(new ShapeRenderer { Sprite = FighterStandArt.Slab(), SortingLayer = SortingLayers.Fighters });
         var bodyGo = rig.CreateChild("Body");
         var body = bodyGo.AddComponent<EnemyRunNew>();
         body.HpMax = data.HpMax;

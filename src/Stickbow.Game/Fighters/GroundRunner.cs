@@ -14,11 +14,13 @@ public sealed class GroundRunner : Behaviour
     public bool call = true;
     public float taget;
 
-    protected override void OnEnable() => player ??= Runtime.FindWithTag("Player");
+    protected override void OnEnable() => player ??= FindPlayer();
 
     protected override void Update()
     {
-        if (player != null && !player.IsDestroyed && Transform.Position.X < player.Transform.Position.X)
+        // A player that has left (a revive brings a new one) is looked for again.
+        if (player == null || player.IsDestroyed) player = FindPlayer();
+        if (player != null && Transform.Position.X < player.Transform.Position.X)
         {
             time += Time.DeltaTime;
             if (time >= 4) call = false;
@@ -27,4 +29,7 @@ public sealed class GroundRunner : Behaviour
         var p = Transform.Position;
         Transform.Position = p with { X = p.X + speed * Time.DeltaTime };
     }
+
+    // The player's own root where there is one: its body parts carry the tag but fly about as a rag doll.
+    private GameObject? FindPlayer() => Core.Manager.instance?.player1?.GameObject ?? Runtime.FindWithTag("Player");
 }

@@ -12,7 +12,7 @@ namespace Stickbow.Game.Items;
 /// after the player's first wound of a match, the floating arrow-rain item some seconds later, and
 /// runs the arrow rain over the enemy side.
 /// </summary>
-public sealed class Manageritem : Behaviour
+public sealed class Manageritem : Behaviour, IArrowRain
 {
     public const string Tag = "ManagerItem";
     public const int RainArrows = 70;

@@ -5,7 +5,6 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
-using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Items;
@@ -13,18 +12,14 @@ using Stickbow.Game.Items;
 namespace Stickbow.Game.Scenes;
 
 /// <summary>
-/// The campaign's part of the game scene: the enemies' fort, the barrier, the runner's entry point,
+/// The campaign's part of the game scene: the barrier, the runner's entry point,
 /// the item manager with the two floating items and the rain area, and the director's tuning.
 /// </summary>
 public static class CampaignBuilder
 {
-    /// <summary>How far below a fighter's origin its feet are; the fort's ledges sit there.</summary>
-    public const float FeetBelowOrigin = 0f;
-
     public static void Build(Scene scene, GameServices services, Manager? manager)
     {
         var data = services.Catalogues.Campaign;
-        BuildFort(scene, data);
         var barrier = BuildBarrier(scene, data.Barrier);
         var runPoint = scene.Create("PointEnemyRun");
         runPoint.Transform.Position = data.PointEnemyRun;
@@ -46,15 +41,6 @@ public static class CampaignBuilder
         manager.enemyRunTemplate ??= new EnemyRunTemplate(data.Runner);
     }
 
-    private static void BuildFort(Scene scene, CampaignData data)
-    {
-        var fort = scene.Create("EnemyFort");
-        fort.AddComponent<EnemySide>();
-        var ledges = data.EnemyRows.Skip(1).Select(r => r.minXAndY.Y - FeetBelowOrigin).ToArray();
-        var sprite = CampaignArt.Fort(data.EnemyMin.X - 1.5f, data.EnemyMax.X + 1.5f, BackgroundPictures.GroundY, ledges);
-        fort.AddComponent(new ShapeRenderer { Sprite = sprite, SortingLayer = SortingLayers.Field });
-    }
-
     private static BarrierController BuildBarrier(Scene scene, BarrierData data)
     {
         var go = scene.Create("Barrier");
@@ -63,7 +49,7 @@ public static class CampaignBuilder
         go.Transform.Position = data.Start;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         go.AddComponent(new BoxCollider2D { Size = data.Size });
-        go.AddComponent(new ShapeRenderer { Sprite = CampaignArt.Barrier(data.Size), SortingLayer = SortingLayers.Field, SortingOrder = 5 });
+        go.AddComponent(new ShapeRenderer { Sprite = BarrierArt.Block(data.Size), SortingLayer = SortingLayers.Field, SortingOrder = 5 });
         var barrier = go.AddComponent<BarrierController>();
         barrier.speedMove = data.SpeedMove;
         barrier.speedRotate = data.SpeedRotate;

@@ -73,6 +73,7 @@ public sealed class RunnerAndBarrierTests
     {
         using var c = CampaignGame.Start(level: 2);
         c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
         var root = new EnemyRunTemplate(c.Manager.campaign!.Runner).Instantiate(c.Game.Runtime);
         var player = c.Manager.player1!.Transform.Position;
         root.Transform.Position = new Vector2(player.X + 1, player.Y);
