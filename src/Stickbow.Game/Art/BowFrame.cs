@@ -40,7 +40,7 @@ internal sealed record BowFrame(Vector2[] UpperLimb, float GripWidth, float TipW
         var top = look.Style == BowStyle.Compound ? new Vector2(0, tip.Y * half) : upper[^1];
         var grip = upper[0];
         // Longer bows draw further, but never so far that the arrow's head slips behind the grip.
-        var draw = look.Style == BowStyle.Crossbow ? 0.85f : MathF.Min(1.15f, 0.36f * look.Length);
+        var draw = look.Style == BowStyle.Crossbow ? 0.85f : MathF.Min(MathF.Min(1.15f, 0.36f * look.Length), 2 * ArrowArt.HalfLength - grip.X - 0.25f);
         return new BowFrame(upper, gripW, tipW, grip, MathF.Min(0.3f, 0.14f * look.Length), top, draw);
     }
 }
