@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stickbow.Engine.Preferences;
 using Stickbow.Engine.Timing;
 
@@ -46,16 +45,4 @@ public static class FirstRunProfile
             _ => TypeLanguage.English,
         };
     }
-}
-
-/// <summary>
-/// Calendar dates in the profile. They are written in one fixed culture so a profile stays readable
-/// when the system's language or region changes.
-/// </summary>
-public static class StoredDate
-{
-    public static string Format(DateTime date) => date.ToString(CultureInfo.InvariantCulture);
-
-    public static bool TryParse(string text, out DateTime date)
-        => DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
 }

@@ -34,6 +34,8 @@ public static class GameSceneBuilder
         gc.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
+        ServicesBuilder.Build(scene, services, scene.Runtime.Log);
+        EffectsBuilder.Build(scene, services);
     }
 
     private static void BuildClouds(Scene scene)
