@@ -83,6 +83,30 @@ public sealed class SkinControllerTests
     }
 
     [Fact]
+    public void A_worn_helmet_rides_on_the_head_and_falls_once_let_go()
+    {
+        var rig = new SkinRig(root => root.AddComponent<PlayerController>());
+        rig.Skins.isNotCallStart = true;
+        rig.Skins.SetSkinByIndexOutfit(8);
+        var helmet = rig.Root.GetComponent<PlayerController>()!.helmet!;
+        var head = helmet.Transform.Parent!;
+        var offset = helmet.Transform.Position - head.Position;
+
+        rig.Seconds(0.5f);
+        rig.Root.Transform.LocalPosition += new System.Numerics.Vector2(3, 1);
+        rig.Seconds(0.5f);
+        Assert.True(System.Numerics.Vector2.Distance(head.Position + offset, helmet.Transform.Position) < 1e-3f, "the helmet stayed behind");
+
+        // What the fighter does when the helmet is knocked off (here clear of the head, which it would rest on).
+        helmet.Transform.SetParent(rig.Root.Transform);
+        helmet.Transform.Position += new System.Numerics.Vector2(3, 0);
+        helmet.GetComponent<Rigidbody2D>()!.Constraints = RigidbodyConstraints2D.None;
+        var before = helmet.Transform.Position.Y;
+        rig.Seconds(0.5f);
+        Assert.True(helmet.Transform.Position.Y < before - 0.5f, "a released helmet should drop");
+    }
+
+    [Fact]
     public void Limbs_drawn_for_tinting_take_the_outfit_body_colour_and_coloured_limbs_keep_theirs()
     {
         var rig = new SkinRig(root =>
