@@ -6,6 +6,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Art;
+using Stickbow.Game.Core;
 using Stickbow.Game.Data;
 
 namespace Stickbow.Game.Archery;
@@ -22,13 +23,13 @@ public sealed class ArrowTemplate : Template
     /// <summary>Downward pull in world units per second squared: enough that a shot across the field has to be lobbed.</summary>
     public float Gravity { get; set; } = 25f;
     public float TimeReset { get; set; } = 3f;
-    public int LayerPlayerAndArrow { get; set; } = ArcheryLayers.BombMask;
+    public int LayerPlayerAndArrow { get; set; } = PhysicsLayers.BombMask;
 
     protected override GameObject Build(Scene scene)
     {
         var go = scene.Create(Name);
         go.Tag = "Arrow";
-        go.Layer = ArcheryLayers.Arrow;
+        go.Layer = PhysicsLayers.Arrow;
 
         ArrowSprites.Attach(go, Look, SortingLayers.Arrows, 0);
 

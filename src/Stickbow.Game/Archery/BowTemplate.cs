@@ -5,6 +5,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Art;
+using Stickbow.Game.Core;
 using Stickbow.Game.Data;
 
 namespace Stickbow.Game.Archery;
@@ -48,12 +49,14 @@ public sealed class BowTemplate : Template
     protected override GameObject Build(Scene scene)
     {
         var go = scene.Create(Data.Name);
+        go.Layer = PhysicsLayers.DroppedBow;
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
         body.Simulated = false;
 
         var centre = go.CreateChild("Centre").Transform;
         var shaft = go.CreateChild("BowShaft");
+        shaft.Layer = PhysicsLayers.DroppedBow;
         shaft.Transform.LocalPosition = new Vector2(Reach, 0);
         var art = shaft.AddComponent<ShapeRenderer>();
         art.Sprite = Picture.Sprite;

@@ -30,13 +30,12 @@ internal sealed class ArcheryField : IDisposable
         gc.modePlay = mode;
         gc.isPlayTutorial = 1;
         gc.level = 10;
-        var managerObject = Scene.Create("Manager");
-        Manager = managerObject.AddComponent<Manager>();
-        Manager.poolTF = Scene.Create("Pool").Transform;
-        var ground = Scene.Create("Ground");
-        ground.Tag = "Ground";
-        ground.Transform.Position = new Vector2(0, GroundY - 1);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(200, 2);
+        // The scene's own director and ground stay; the practice duel leaves so the test's fighters are alone.
+        Manager = Manager.instance!;
+        Manager.GameObject.GetComponent<PracticeField>()!.Enabled = false;
+        var characters = Manager.characterTF!;
+        while (characters.ChildCount > 0) Runtime.DestroyImmediate(characters.GetChild(0).GameObject);
+        Manager.player1 = Manager.player2 = null;
     }
 
     public HeadlessGame Game { get; }
@@ -72,7 +71,7 @@ internal sealed class ArcheryField : IDisposable
         f.canFire = true;
         f.audioSource = root.AddComponent<AudioSource>();
         var tag = isPlayer ? "Player" : "Enemy";
-        var layer = isPlayer ? ArcheryLayers.PlayerBodies : ArcheryLayers.EnemyBodies;
+        var layer = isPlayer ? PhysicsLayers.PlayerBodies : PhysicsLayers.EnemyBodies;
         var parts = new Rigidbody2D[12];
 
         GameObject Part(GameObject parent, string name, Vector2 at, Vector2 size, Vector2 offset)
@@ -128,6 +127,8 @@ internal sealed class ArcheryField : IDisposable
     /// <summary>Puts the catalogue bow <paramref name="bowId"/> in the fighter's hand and starts it.</summary>
     public BowScript Arm(StickMan f, int bowId, float? damage = null)
     {
+        // The fighter's own start-up (it may fire from then on) runs before the first frame: let it run now.
+        Runtime.Step(0f);
         var template = new BowTemplate(Bows[bowId]);
         var go = template.Instantiate(Runtime, f.bowParent);
         var bow = go.GetComponent<BowScript>()!;

@@ -67,7 +67,7 @@ public sealed class ArrowHitTests
 
         Assert.Equal(before + new Vector2(2, 1), arrow.Transform.Position);
         var head = arrow.Transform.GetChild(0).GameObject.GetComponent<Engine.Rendering.ShapeRenderer>()!;
-        Assert.True(head.SortingLayer < Art.SortingLayers.Arrows && head.SortingOrder < 0);
+        Assert.True(head.SortingLayer < Stickbow.Game.Art.SortingLayers.Arrows && head.SortingOrder < 0);
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class ArrowHitTests
         Assert.Equal(0, again.countCollider);
         Assert.False(again.isReset);
         var head = again.Transform.GetChild(0).GameObject.GetComponent<Engine.Rendering.ShapeRenderer>()!;
-        Assert.Equal(Art.SortingLayers.Arrows, head.SortingLayer);
+        Assert.Equal(Stickbow.Game.Art.SortingLayers.Arrows, head.SortingLayer);
     }
 
     [Fact]
