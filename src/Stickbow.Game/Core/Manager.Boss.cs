@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Tweens;
 using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Fighters;
@@ -65,5 +66,28 @@ public sealed partial class Manager
         boss.SpawnHealthBar();
         boss.stickManAnimation?.OnStart();
         boss.isJump = false;
+    }
+
+    /// <summary>The boss jumps away; the routine runs here because the boss is hidden meanwhile.</summary>
+    public void BossTeleport(BossController boss)
+    {
+        if (!_levelOpen || boss.isDie || !boss.GameObject.ActiveSelf) return;
+        StartCoroutine(boss.Teleport());
+    }
+
+    private ParticleEmitter? _teleport;
+
+    /// <summary>Shows the teleport puff at a point.</summary>
+    public void PlayTeleportEffect(Vector2 at)
+    {
+        if (_teleport == null && effectTeleport != null)
+        {
+            var go = effectTeleport.Instantiate(Runtime, poolTF);
+            _teleport = go.GetComponent<ParticleEmitter>() ?? go.GetComponentInChildren<ParticleEmitter>();
+        }
+        if (_teleport == null) return;
+        _teleport.GameObject.SetActive(true);
+        _teleport.Transform.Position = at;
+        _teleport.Play();
     }
 }

@@ -174,7 +174,8 @@ public sealed partial class Manager
             if (fighter != null)
             {
                 fighter.bow?.OnEndGame();
-                if (!fighter.isBoss && fighter.healthBarObject != null) Runtime.Pool.Despawn(fighter.healthBarObject);
+                // A boss on the HUD's bar has no floating bar to give back.
+                fighter.ReturnHealthBar();
             }
             // Off the fighter parent at once, so its child count is right again in this very frame.
             child.Transform.SetParent(null);

@@ -180,6 +180,16 @@ public abstract class ComputerArcher : StickMan
         return a;
     }
 
+    private bool _paidOut;
+
+    /// <summary>True the first time only: a fighter's kill is paid once, however many blows land on the body.</summary>
+    protected bool TakePayout()
+    {
+        if (_paidOut) return false;
+        _paidOut = true;
+        return true;
+    }
+
     /// <summary>Adds a kill's score, experience, coins and headshot.</summary>
     protected void Pay(KillPayout payout)
     {

@@ -201,19 +201,7 @@ public sealed class PlayerController : StickMan
         ReleaseOutfit();
     }
 
-    public void ReleaseOutfit()
-    {
-        if (helmet == null) return;
-        helmet.Transform.SetParent(Transform);
-        var body = helmet.GetComponent<Rigidbody2D>();
-        if (body == null) return;
-        body.Constraints = RigidbodyConstraints2D.None;
-        var arm = armToBowParent;
-        var first = arm != null && arm.ChildCount > 0 ? arm.GetChild(0) : null;
-        var pusher = first != null && first.ChildCount > 0 ? first.GetChild(0) : null;
-        if (!isPlayer && !isBoss) pusher = pusher != null && pusher.ChildCount > 0 ? pusher.GetChild(0) : null;
-        if (pusher?.GameObject.GetComponent<Rigidbody2D>() is { } source) body.AddForce(source.Velocity);
-    }
+    public void ReleaseOutfit() => FighterOutfit.Release(this);
 
     protected override IEnumerator<object?> DeathRoutine()
     {

@@ -7,10 +7,7 @@ using Stickbow.Game.Scenes;
 
 namespace Stickbow.Game.Tests.Campaign;
 
-/// <summary>
-/// A headless game on a fresh profile, at a chosen level, with the director ready to start a campaign
-/// level. Where the scene has no fighters of its own yet, stand-in fighters are used.
-/// </summary>
+/// <summary>A headless game on a fresh profile, at a chosen level, with the director ready to start a campaign level.</summary>
 internal sealed class CampaignGame : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "stickbow-campaign-" + Guid.NewGuid().ToString("N"));
@@ -22,9 +19,7 @@ internal sealed class CampaignGame : IDisposable
         Game.Prefs.SetInt(GamePlayVariable.level, level);
         Controller.isPlayTutorial = tutorialDone ? 1 : 0;
         Game.Prefs.SetInt(GamePlayVariable.isPlayTutorial, Controller.isPlayTutorial);
-        Manager = Manager.instance ?? CreateDirector();
-        Manager.enemyTemplate ??= new StandInFighter<EnemyController>("Enemy");
-        Manager.bossTemplate ??= new StandInFighter<BossController>("Boss");
+        Manager = Manager.instance!;
     }
 
     public HeadlessGame Game { get; }
@@ -37,8 +32,6 @@ internal sealed class CampaignGame : IDisposable
     public void StartLevel(ICampaignDice? dice = null)
     {
         if (dice != null) Manager.Dice = dice;
-        // Without a player template the director cannot create the player; a stand-in takes its place.
-        if (Manager.playerTemplate == null) AddStandInPlayer();
         Manager.OnStartGameModeCampain();
         Controller.stateGame = StateGame.RunningGame;
     }
@@ -60,22 +53,17 @@ internal sealed class CampaignGame : IDisposable
 
     public BossController? Boss => Fighters.OfType<BossController>().FirstOrDefault();
 
-    /// <summary>An enemy falls with a body hit: it pays one experience, and a second later the director follows up.</summary>
-    public void Kill(EnemyController enemy)
+    /// <summary>Player 1 shrugs off the enemies' arrows, for tests about what happens around it.</summary>
+    public void ToughPlayer()
     {
-        enemy.isDie = true;
-        Controller.exp += 1;
-        Game.RunSeconds(1f);
-        Manager.OnEnemyFallen(enemy);
-        Game.Runtime.Destroy(enemy.GameObject);
-        Game.RunFrames(1);
+        var p = Manager.player1!;
+        p.hp = p.curHp = 100_000;
     }
 
-    public void KillBoss(BossController boss)
+    /// <summary>An arrow's worth of damage to the torso that kills; the fighter's own death routine follows.</summary>
+    public void Kill(ComputerArcher fighter)
     {
-        boss.isDie = true;
-        Manager.isEndGame = true;
-        Game.Runtime.Destroy(boss.GameObject);
+        fighter.GetHit(fighter.curHp + 1, "Torso", null, null, 0);
         Game.RunFrames(1);
     }
 
@@ -84,28 +72,4 @@ internal sealed class CampaignGame : IDisposable
         Game.Dispose();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
-
-    private Manager CreateDirector()
-    {
-        var scene = Game.Runtime.Scenes.ActiveScene!;
-        var go = scene.Create("Manager");
-        var manager = go.AddComponent<Manager>();
-        manager.characterTF = go.CreateChild("Characters").Transform;
-        manager.bows = Game.App.Services.Catalogues.Bows.ToArray();
-        var barrier = FindRoot(scene, "Barrier")?.GetComponent<BarrierController>();
-        var runPoint = FindRoot(scene, "PointEnemyRun");
-        CampaignBuilder.Configure(manager, Game.App.Services.Catalogues.Campaign, barrier, runPoint?.Transform);
-        Game.RunFrames(1);
-        return manager;
-    }
-
-    private void AddStandInPlayer()
-    {
-        var go = new StandInFighter<PlayerController>("Player").Instantiate(Game.Runtime, Manager.characterTF);
-        go.Transform.Position = Game.App.Services.Catalogues.Campaign.PlayerTutorialPosition;
-        Manager.player1 = go.GetComponent<PlayerController>();
-        Manager.player1!.isPlayer = true;
-    }
-
-    private static GameObject? FindRoot(Engine.Scenes.Scene scene, string name) => scene.Roots.FirstOrDefault(r => r.Name == name);
 }

@@ -90,28 +90,35 @@ public sealed class DirectorTests
         // A still opening without barrier, and replacements rather than runners.
         var dice = new RiggedDice(7) { Fixed = { [(0, 100)] = 99, [(0, 3)] = 1 } };
         c.StartLevel(dice);
+        c.ToughPlayer();
         c.Game.RunSeconds(6.5f);
-        var need = (int)c.Manager.expEnough;
 
         // Each kill is replaced until the experience is in; then the boss comes instead.
-        for (var i = 0; i < need; i++)
+        for (var guard = 0; c.Controller.exp < c.Manager.expEnough && guard < 400; guard++)
         {
-            c.Kill(c.Enemies.First(e => !e.isDie));
-            if (i < need - 1) c.Game.RunSeconds(1.6f);
+            var target = c.Enemies.FirstOrDefault(e => !e.isDie);
+            if (target != null) c.Kill(target);
+            else c.Game.RunSeconds(0.25f);
         }
-        Assert.True(c.Manager.isSpawnBoss);
         c.Game.RunSeconds(0.9f);
+        var calledEarly = c.Manager.isSpawnBoss;
+        c.Game.RunSeconds(0.2f);
+        Assert.False(calledEarly);
+        Assert.True(c.Manager.isSpawnBoss);
+        c.Game.RunSeconds(0.8f);
         Assert.Null(c.Boss);
         c.Game.RunSeconds(0.2f);
         var boss = c.Boss!;
         Assert.True(boss.isJump);
         c.Game.RunSeconds(0.6f);
         Assert.False(boss.isJump);
-        Assert.Equal(0f, boss.Transform.GetChild(0).LocalPosition.X, 3);
+        Assert.Equal(0f, boss.BodyRoot.LocalPosition.X, 3);
 
-        c.KillBoss(boss);
-        c.Game.RunSeconds(0.5f);
+        c.Kill(boss);
+        Assert.True(c.Manager.isEndGame);
+        c.Game.RunSeconds(3.5f);
         Assert.True(c.Manager.IsLevelOpen);          // archers still stand
+        c.Manager.player1!.curHp = c.Manager.player1.hp;
         foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
         c.Game.RunFrames(3);
 

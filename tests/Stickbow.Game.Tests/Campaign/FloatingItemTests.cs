@@ -6,17 +6,18 @@ namespace Stickbow.Game.Tests.Campaign;
 public sealed class FloatingItemTests
 {
     [Theory]
-    [InlineData(1, 5f, false)]     // level 1: never
+    [InlineData(1, 0.5f, false)]   // level 1: never
     [InlineData(2, 0f, false)]     // the first hit killed the player
-    [InlineData(2, 10f, false)]    // not hurt
-    [InlineData(2, 5f, true)]
+    [InlineData(2, 1f, false)]     // not hurt
+    [InlineData(2, 0.5f, true)]
     public void The_heal_item_is_offered_after_a_first_wound_from_level_two(int level, float hpLeft, bool shown)
     {
-        using var c = CampaignGame.Start(level: level);
+        // During the first-play tutorial enemies hold their fire, so only the wound given here counts.
+        using var c = CampaignGame.Start(level: level, tutorialDone: false);
         c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
         var items = Manageritem.instance!;
         var player = c.Manager.player1!;
-        player.curHp = hpLeft;
+        player.curHp = hpLeft * player.hp;
 
         items.CheckHp(player);
         c.Game.RunSeconds(16f);
@@ -28,7 +29,7 @@ public sealed class FloatingItemTests
     [Fact]
     public void The_arrow_rain_item_follows_13_to_15_seconds_after_the_heal_item()
     {
-        using var c = CampaignGame.Start(level: 5);
+        using var c = CampaignGame.Start(level: 5, tutorialDone: false);
         c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
         var items = Manageritem.instance!;
         c.Manager.player1!.curHp = 4;
@@ -46,7 +47,7 @@ public sealed class FloatingItemTests
     [Fact]
     public void A_new_level_hides_both_items_and_cancels_a_pending_arrow_rain_item()
     {
-        using var c = CampaignGame.Start(level: 5);
+        using var c = CampaignGame.Start(level: 5, tutorialDone: false);
         c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
         var items = Manageritem.instance!;
         c.Manager.player1!.curHp = 4;

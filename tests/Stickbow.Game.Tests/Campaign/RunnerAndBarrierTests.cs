@@ -16,10 +16,12 @@ public sealed class RunnerAndBarrierTests
         using var c = CampaignGame.Start(level: 3);
         var dice = new RiggedDice(3) { Fixed = { [(0, 100)] = 99, [(0, 3)] = 0 } };
         c.StartLevel(dice);
+        c.ToughPlayer();
         c.Game.RunSeconds(6.5f);
 
+        // The fallen archer's follow-up comes a second after its fall, the runner 1.5 s after that.
         c.Kill(c.Enemies.First());
-        c.Game.RunSeconds(1.4f);
+        c.Game.RunSeconds(2.4f);
         var beforeWait = c.Game.Runtime.FindObjectOfType<GroundRunner>();
         c.Game.RunSeconds(0.2f);
         var runner = c.Game.Runtime.FindObjectOfType<GroundRunner>()!;
@@ -27,7 +29,7 @@ public sealed class RunnerAndBarrierTests
         Assert.Null(beforeWait);
         Assert.Equal(c.Manager.campaign!.PointEnemyRun.X, runner.Transform.Position.X, 0);
         Assert.Equal(c.Manager.player1!.Transform.Position.Y, runner.Transform.Position.Y);
-        Assert.Equal(2, c.Enemies.Count());
+        Assert.Equal(2, c.Enemies.Count(e => !e.isDie));
 
         var body = RunnerOf(runner.GameObject);
         body.CheckOndie();
