@@ -5,6 +5,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
+using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Items;
@@ -25,6 +26,8 @@ public static class CampaignBuilder
         runPoint.Transform.Position = data.PointEnemyRun;
         BuildItems(scene, data);
         if (manager != null) Configure(manager, data, barrier, runPoint.Transform);
+        // Demos and the smoke run: the game plays player 1 itself.
+        if (services.Autoplay) AutoplayPilot.Attach(scene);
     }
 
     /// <summary>Hands the director its tuning and the campaign's scene objects.</summary>

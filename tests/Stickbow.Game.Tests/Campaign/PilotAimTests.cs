@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stickbow.Game.Archery;
 using Stickbow.Game.Core.Campaign;
 
 namespace Stickbow.Game.Tests.Campaign;
@@ -19,8 +20,7 @@ public sealed class PilotAimTests
         var target = new Vector2(tx, ty);
 
         var shot = PilotAim.Solve(from, target, g, Dt, Ratio, MaxForce, MaxAngle)!.Value;
-        var dir = tx > ax ? 1 : -1;
-        var v = new Vector2(dir * shot.Force * Ratio, -MathF.Tan(shot.Angle) * shot.Force * Ratio);
+        var v = ArrowFlight.LaunchVelocity(shot.Angle, shot.Force, Ratio, facingRight: tx > ax);
         var arrow = from;
         for (var i = 0; i < shot.Steps; i++)
         {
@@ -32,7 +32,6 @@ public sealed class PilotAimTests
         Assert.InRange(Math.Abs(shot.Angle), 0, MaxAngle * MathF.PI / 180);
         Assert.Equal(tx, arrow.X, 2);
         Assert.Equal(ty, arrow.Y, 2);
-        Assert.Equal(arrow.X, PilotAim.After(from, new Vector2(dir * shot.Force * Ratio, -MathF.Tan(shot.Angle) * shot.Force * Ratio), shot.Steps, g, Dt).X, 2);
     }
 
     [Theory]
@@ -43,8 +42,7 @@ public sealed class PilotAimTests
     {
         var drag = PilotAim.DragFor(new PilotAim.Shot(angle, 3f, 10), facingRight);
 
-        var theta = MathF.Atan2(drag.Y, drag.X);
-        if (facingRight) theta = theta > 0 ? MathF.PI - theta : -(theta + MathF.PI);
+        var theta = BowAim.Angle(drag, facingRight, isAuto: false, maxAngleDegrees: 60);
 
         Assert.Equal(angle, theta, 4);
         Assert.Equal(3f, drag.Length(), 4);

@@ -1,33 +1,36 @@
 using System.Numerics;
+using Stickbow.Game.Archery;
 
 namespace Stickbow.Game.Core.Campaign;
 
 /// <summary>
 /// The autoplay pilot's aim: the launch that brings an arrow from a point to a target after a whole
-/// number of physics steps under the arrow's own step rule (move by the velocity, then lose gravity ×
-/// step from the vertical speed), and the drag a player would make for it.
+/// number of physics steps under the arrow's own step rule, within what the bow can give, and the drag
+/// a player would make for it.
 /// </summary>
 public static class PilotAim
 {
-    /// <summary>A bow angle (radians, negative aims up) and a force (drag length).</summary>
+    /// <summary>A bow angle (radians, negative aims up), a force (drag length) and the steps the flight takes.</summary>
     public readonly record struct Shot(float Angle, float Force, int Steps);
 
     /// <summary>
-    /// Solves for the first step count from 2 × distance on whose launch the bow can give: force within
-    /// <paramref name="maxForce"/> and angle within <paramref name="maxAngleDegrees"/>. Null when none can.
+    /// The first step count, from 2 × distance up, whose launch the bow can give (force within
+    /// <paramref name="maxForce"/>, angle within <paramref name="maxAngleDegrees"/>) and whose path
+    /// <paramref name="isClear"/> accepts; null when there is none.
     /// </summary>
-    public static Shot? Solve(Vector2 from, Vector2 target, float gravity, float dt, float ratioPerForce, float maxForce, float maxAngleDegrees)
+    public static Shot? Solve(Vector2 from, Vector2 target, float gravity, float dt, float ratioPerForce, float maxForce,
+        float maxAngleDegrees, Func<Vector2, int, bool>? isClear = null)
     {
         var d = Vector2.Distance(from, target);
-        var maxAngle = maxAngleDegrees * MathF.PI / 180f;
+        var maxAngle = maxAngleDegrees / BowAim.Rad2Deg;
         for (var n = Math.Max(2, 2 * (int)d); n <= 400; n++)
         {
-            var t = dt * n;
-            var vx = (target.X - from.X) / t;
-            var vy = (target.Y - from.Y + gravity * (n - 1) * n * dt * dt * 0.5f) / t;
-            var force = MathF.Abs(vx) / ratioPerForce;
-            var angle = -MathF.Atan2(vy, MathF.Abs(vx));
-            if (force <= maxForce && MathF.Abs(angle) <= maxAngle) return new Shot(angle, force, n);
+            var v = ArrowFlight.SpeedsToReach(from, target, n, gravity, dt);
+            var force = MathF.Abs(v.X) / ratioPerForce;
+            var angle = -MathF.Atan2(v.Y, MathF.Abs(v.X));
+            if (force > maxForce || MathF.Abs(angle) > maxAngle) continue;
+            if (isClear != null && !isClear(v, n)) continue;
+            return new Shot(angle, force, n);
         }
         return null;
     }
@@ -41,8 +44,4 @@ public static class PilotAim
         var (s, c) = MathF.SinCos(shot.Angle);
         return facingRight ? new Vector2(-c, s) * shot.Force : new Vector2(c, s) * shot.Force;
     }
-
-    /// <summary>Where an arrow launched with (vx, vy) from <paramref name="from"/> is after <paramref name="steps"/> physics steps.</summary>
-    public static Vector2 After(Vector2 from, Vector2 velocity, int steps, float gravity, float dt) =>
-        new(from.X + velocity.X * steps * dt, from.Y + velocity.Y * steps * dt - gravity * (steps - 1) * steps * 0.5f * dt * dt);
 }
