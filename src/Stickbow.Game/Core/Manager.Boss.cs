@@ -4,6 +4,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Tweens;
 using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Fighters;
+using Stickbow.Game.Items.Skins;
 using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Core;
@@ -40,6 +41,7 @@ public sealed partial class Manager
         var place = ReplacementPlacement.Place(frame, idPosY, prevPos.X, isMove, isBoss: true, Dice);
         var boss = CreateFighter<BossController>(bossTemplate, new Vector2(place.X, place.Y));
         if (boss == null) yield break;
+        DressBoss(boss, bossOutfitIndex);
         boss.OnStart(damageBoss, hpBoss);
         boss.isMove = isMove;
         boss.isJump = true;
@@ -56,6 +58,17 @@ public sealed partial class Manager
         }
         FighterSpawner.AttachBow(boss, BowOf(blackLists.WantedBow(gc, gc.level)))?.OnStart(damageBoss);
         StartCoroutine(OnBossEndAppear(boss));
+    }
+
+    // The wanted outfit is shown as a display skin, so the skin does not switch to the player's outfit.
+    private static void DressBoss(BossController boss, int outfitIndex)
+    {
+        var skin = boss.GetComponent<SkinController>();
+        if (skin == null) return;
+        skin.Enabled = false;
+        skin.isShop = true;
+        skin.indexSkinTarselCharacter = ConstantIndexTarselCharacter.Map(outfitIndex);
+        skin.Enabled = true;
     }
 
     public IEnumerator<object?> OnBossEndAppear(BossController boss)

@@ -1,4 +1,5 @@
 using Stickbow.Game.Core;
+using Stickbow.Game.Items.Skins;
 
 namespace Stickbow.Game.Tests.Campaign;
 
@@ -149,6 +150,8 @@ public sealed class DirectorTests
         Assert.Equal(c.Manager.blackLists.outfitBlackLists[i], c.Manager.bossOutfitIndex);
         Assert.Equal(c.Manager.blackLists.bowBlackLists[i], c.Boss!.bow!.bowId);
         Assert.Equal(c.Game.Prefs.GetIntArray(GamePlayVariable.outfitBoss)[i], c.Manager.bossOutfitIndex);
+        var skin = c.Boss.GetComponent<SkinController>()!;
+        Assert.Equal(ConstantIndexTarselCharacter.Map(c.Manager.bossOutfitIndex), skin.activeSkinId);
     }
 
     [Fact]
