@@ -60,6 +60,7 @@ public sealed class BossController : ComputerArcher
     public override void CaculateBonus(string bodyPart)
     {
         if (curHp > 0 || !TakePayout()) return;
+        ReturnHealthBar();
         FighterOutfit.Release(this);
         Pay(KillPayout.For(true, KillPayout.KindOf(bodyPart), Level, Dice.Range(0, 2)));
         Die();
@@ -69,6 +70,7 @@ public sealed class BossController : ComputerArcher
     {
         base.GetBomb(damage);
         if (curHp > 0 || !TakePayout()) return;
+        ReturnHealthBar();
         FighterOutfit.Release(this);
         Pay(KillPayout.For(true, KillKind.Explosion, Level, Dice.Range(0, 2)));
         Die();
@@ -112,6 +114,7 @@ public sealed class BossController : ComputerArcher
         if (GameObject.IsDestroyed || isDie) yield break;
         Transform.Position = to;
         idPostion = row;
+        if (healthBarObject != null) SetPostionHealthBar(healthBarObject);
         checkTeleport?.SetActive(false);
         GameObject.SetActive(true);
         isFire = isCountFire = false;

@@ -103,6 +103,7 @@ public sealed class ArcherTests
         Assert.Equal(score + 120, c.Controller.score);
         Assert.Equal(0, c.Controller.exp);
         Assert.True(c.Manager.isEndGame);
+        Assert.Null(boss.healthBarObject);
     }
 
     [Fact]

@@ -24,6 +24,10 @@ public sealed class AutoplayTests
         Assert.Equal(1, c.Game.Prefs.GetInt(GamePlayVariable.countPlayModeCampain));
         Assert.True(c.Game.Prefs.GetInt(GamePlayVariable.curScore) > 0);
         Assert.True(pilot.Shots > 0);
+        c.Game.RunFrames(2);
+        var bars = new List<Stickbow.Game.Fighters.HeathBar>();
+        c.Manager.worldCanvas!.GameObject.GetComponentsInChildren(bars);
+        Assert.DoesNotContain(bars, b => b.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
