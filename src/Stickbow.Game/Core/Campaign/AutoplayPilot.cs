@@ -102,15 +102,20 @@ public sealed class AutoplayPilot : Behaviour
         var gravity = bow.Arrow is ArrowTemplate t ? t.Gravity : 1f;
         var dt = Time.FixedDeltaTime;
         var barrier = manager.barrier;
-        Func<Vector2, int, bool>? clear = barrier != null && barrier.GameObject.ActiveSelf
-            ? (v, n) => MissesBarrier(from, v, n, gravity, dt, barrier)
-            : null;
-        var shot = PilotAim.Solve(from, target.Point, gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, clear);
+        PilotAim.IPathCheck? path = null;
+        if (barrier != null && barrier.GameObject.ActiveSelf)
+        {
+            _barrierCheck.Set(barrier, gravity, dt);
+            path = _barrierCheck;
+        }
+        var shot = PilotAim.Solve(from, target.Point, gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
         // A runner keeps coming: aim where it will be when the arrow gets there.
         if (shot is { } s && target.Speed != 0)
-            shot = PilotAim.Solve(from, target.Point + new Vector2(target.Speed * s.Steps * dt, 0), gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, clear);
+            shot = PilotAim.Solve(from, target.Point + new Vector2(target.Speed * s.Steps * dt, 0), gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
         return shot;
     }
+
+    private readonly BarrierCheck _barrierCheck = new();
 
     private readonly record struct Target(Vector2 Point, float Speed);
 
@@ -143,39 +148,5 @@ public sealed class AutoplayPilot : Behaviour
         foreach (var part in runner.AllBody)
             if (part.Name == "Torso") return part.Transform.TransformPoint(new Vector2(0, 0.9f));
         return runner.Transform.Position;
-    }
-
-    // Where the sliding block will be when the arrow gets to it decides whether the path is clear.
-    private static bool MissesBarrier(Vector2 from, Vector2 v, int steps, float gravity, float dt, BarrierController barrier)
-    {
-        var centre = barrier.Transform.Position;
-        var size = barrier.GetComponent<Engine.Physics.BoxCollider2D>()?.Size ?? new Vector2(2, 6);
-        // A spinning block sweeps a circle; a sliding one keeps its shape. Half an arrow's length spare.
-        var half = barrier.isRotate ? new Vector2(size.Length() / 2) : size / 2;
-        half += new Vector2(1f, 1f);
-        for (var i = 1; i <= steps; i++)
-        {
-            var p = ArrowFlight.PositionAfter(from, v.X, v.Y, gravity, dt, i);
-            if (MathF.Abs(p.X - centre.X) > half.X) continue;
-            if (MathF.Abs(p.Y - BarrierY(barrier, i * dt)) <= half.Y) return false;
-        }
-        return true;
-    }
-
-    private static float BarrierY(BarrierController b, float seconds)
-    {
-        var (low, high) = (b.minAndMaxY.X, b.minAndMaxY.Y);
-        var y = b.Transform.Position.Y;
-        var dir = b.dirMove.Y >= 0 ? 1f : -1f;
-        var travel = b.speedMove * seconds;
-        for (var guard = 0; travel > 0 && guard < 8; guard++)
-        {
-            var room = dir > 0 ? high - y : y - low;
-            if (travel <= room) return y + dir * travel;
-            y = dir > 0 ? high : low;
-            travel -= Math.Max(room, 0);
-            dir = -dir;
-        }
-        return y;
     }
 }

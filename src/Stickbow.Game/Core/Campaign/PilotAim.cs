@@ -13,13 +13,19 @@ public static class PilotAim
     /// <summary>A bow angle (radians, negative aims up), a force (drag length) and the steps the flight takes.</summary>
     public readonly record struct Shot(float Angle, float Force, int Steps);
 
+    /// <summary>Decides whether a launch with these speeds, flying this many steps, has a clear path.</summary>
+    public interface IPathCheck
+    {
+        bool IsClear(Vector2 from, Vector2 velocity, int steps);
+    }
+
     /// <summary>
     /// The first step count, from 2 × distance up, whose launch the bow can give (force within
     /// <paramref name="maxForce"/>, angle within <paramref name="maxAngleDegrees"/>) and whose path
-    /// <paramref name="isClear"/> accepts; null when there is none.
+    /// <paramref name="path"/> accepts; null when there is none.
     /// </summary>
     public static Shot? Solve(Vector2 from, Vector2 target, float gravity, float dt, float ratioPerForce, float maxForce,
-        float maxAngleDegrees, Func<Vector2, int, bool>? isClear = null)
+        float maxAngleDegrees, IPathCheck? path = null)
     {
         var d = Vector2.Distance(from, target);
         var maxAngle = maxAngleDegrees / BowAim.Rad2Deg;
@@ -29,7 +35,7 @@ public static class PilotAim
             var force = MathF.Abs(v.X) / ratioPerForce;
             var angle = -MathF.Atan2(v.Y, MathF.Abs(v.X));
             if (force > maxForce || MathF.Abs(angle) > maxAngle) continue;
-            if (isClear != null && !isClear(v, n)) continue;
+            if (path != null && !path.IsClear(from, v, n)) continue;
             return new Shot(angle, force, n);
         }
         return null;
