@@ -60,7 +60,6 @@ public sealed class BossController : ComputerArcher
     public override void CaculateBonus(string bodyPart)
     {
         if (curHp > 0 || !TakePayout()) return;
-        ReturnHealthBar();
         FighterOutfit.Release(this);
         Pay(KillPayout.For(true, KillPayout.KindOf(bodyPart), Level, Dice.Range(0, 2)));
         Die();
@@ -70,7 +69,6 @@ public sealed class BossController : ComputerArcher
     {
         base.GetBomb(damage);
         if (curHp > 0 || !TakePayout()) return;
-        ReturnHealthBar();
         FighterOutfit.Release(this);
         Pay(KillPayout.For(true, KillKind.Explosion, Level, Dice.Range(0, 2)));
         Die();
@@ -84,6 +82,8 @@ public sealed class BossController : ComputerArcher
         effectShield?.SetActive(false);
         if (Manager.instance != null) Manager.instance.isEndGame = true;
         yield return Wait.Seconds(LeaveWait);
+        // The bar drains to empty while the boss lies there; a floating one goes back with the boss.
+        ReturnHealthBar();
         Runtime.Destroy(GameObject);
     }
 

@@ -103,6 +103,8 @@ public sealed class ArcherTests
         Assert.Equal(score + 120, c.Controller.score);
         Assert.Equal(0, c.Controller.exp);
         Assert.True(c.Manager.isEndGame);
+        c.Game.RunSeconds(3.1f);
+        Assert.True(boss.GameObject.IsDestroyed);
         Assert.Null(boss.healthBarObject);
     }
 
