@@ -12,5 +12,7 @@ public static class GameSingletons
         UI.Sound.SoundAndAudioManager.instance = null;
         Manager.instance = null;
         Items.ShakeCamera.instance = null;
+        UI.UIManager.instance = null;
+        UI.Revive.ReviveController.instance = null;
     }
 }

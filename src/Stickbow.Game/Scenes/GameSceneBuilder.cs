@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         gc.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
+        Panels.ShellBuilder.Build(scene, services);
     }
 
     private static void BuildClouds(Scene scene)

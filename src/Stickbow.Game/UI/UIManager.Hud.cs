@@ -45,6 +45,7 @@ public sealed partial class UIManager
         SetScoreTxtModeCampain(Runtime.Preferences.GetInt(GamePlayVariable.curScore));
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(gc.level);
         ShowProgressBar(true);
+        healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(false);
         if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
         SetHealTxtModeCampain();
         SetMuaTenTxtModeCampain();
@@ -162,6 +163,7 @@ public sealed partial class UIManager
         if (Game.music == 1) animBossAudio?.Play();
         if (nameBoss != null && BossNameFor(Game.level) is { } name) nameBoss.Value = name;
         ShowProgressBar(false);
+        healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(true);
     }
 
     public void OnBossEndAppear()

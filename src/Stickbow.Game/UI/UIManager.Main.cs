@@ -46,6 +46,7 @@ public sealed partial class UIManager
         timeGift = Runtime.Preferences.GetInt(GamePlayVariable.timeOfGift);
         curGoldBonus = new int[4];
 
+        bgInGame ??= Game.bgImg?.GameObject;
         if (item != null) startPosItem = item.Transform.LocalPosition;
         ChangeBGInGame();
         LoadOwnedLists();

@@ -22,11 +22,6 @@ public static partial class UiKit
             Shape = ImageShape.RoundedRectangle, CornerRadius = r - inset, Color = fill,
             FillMethod = FillMethod.Horizontal, FillAmount = 0, RaycastTarget = false,
         });
-        var shine = fillRt.CreateUiChild("Shine");
-        shine.AnchorMin = new Vector2(0, 0.55f);
-        shine.AnchorMax = new Vector2(1, 0.9f);
-        shine.SizeDelta = new Vector2(-2 * (r - inset), 0);
-        shine.GameObject.AddComponent(new Image { Color = Color.White.WithAlpha(0.22f), RaycastTarget = false });
         return image;
     }
 
