@@ -32,7 +32,8 @@ public static class RevivePanelBuilder
         revive.progress = fill.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Green, FillMethod = FillMethod.Radial360, RaycastTarget = false });
         var hole = ring.CreateUiChild("Hole").Stretch(new Vector2(30, 30), new Vector2(30, 30));
         hole.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.InkSoft, RaycastTarget = false });
-        revive.time_ = UiKit.Label(hole.GameObject, "Time", "10", 72, Palette.Cream, stretch: true);
+        labels.time = UiKit.Label(hole.GameObject, "TimeCaption", "Time", UiFonts.Small, Palette.GoldLight, new Vector2(120, 28), new Vector2(0, 36));
+        revive.time_ = UiKit.Label(hole.GameObject, "Time", "10", 64, Palette.Cream, new Vector2(120, 76), new Vector2(0, -10));
 
         var go = UiKit.Button(box, "Continue", new Vector2(320, 100), UiColors.Play, "Continue", ItemIcons.Video(), new Vector2(0, -110)).OnClick(revive.PressedReviveBtn);
         PanelMotion.Pulse(go.GameObject, 0.05f, 0.9f);
