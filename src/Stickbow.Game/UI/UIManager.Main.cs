@@ -74,6 +74,8 @@ public sealed partial class UIManager
         SetInsTxtSettingPanel();
 
         giftRewarded = -2;
+        // The game state outlives a reload from pause; the scene always opens on the main panel.
+        Game.stateGame = StateGame.StartGame;
         HandTutorialOverlaysToDirector();
         OnHome();
     }
