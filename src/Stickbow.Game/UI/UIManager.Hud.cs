@@ -38,6 +38,7 @@ public sealed partial class UIManager
     public void OnStartModeCampain()
     {
         var gc = Game;
+        HandTutorialOverlaysToDirector();
         SetGoldTappable(false);
         item?.SetActive(true);
         animBoss?.GameObject.SetActive(false);

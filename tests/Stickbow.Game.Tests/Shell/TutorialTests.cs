@@ -1,0 +1,69 @@
+using Stickbow.Game.Core;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.Scenes.Panels;
+
+namespace Stickbow.Game.Tests.Shell;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void A_fresh_profile_plays_the_demonstration_shot_and_finishes_the_tutorial()
+    {
+        using var rig = new ShellRig();
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        var ui = rig.Ui;
+        var anim = ui.animTutorial!;
+        Assert.True(anim.GameObject.ActiveSelf);
+        Assert.Equal("Demo", anim.CurrentName);
+
+        // The press mark shows while the hand drags; the release mark follows it.
+        var pressSeen = false;
+        var releaseAfterPress = false;
+        rig.Game.RunUntil(() =>
+        {
+            pressSeen |= ui.tay1!.ActiveSelf;
+            releaseAfterPress |= pressSeen && ui.tay0!.ActiveSelf && !ui.tay1.ActiveSelf;
+            return rig.Game.Prefs.GetInt(GamePlayVariable.isPlayTutorial) == 1;
+        }, TutorialBuilder.DemoSeconds + 1f);
+        Assert.True(pressSeen);
+        Assert.True(releaseAfterPress);
+        Assert.Equal(1, rig.Gc.isPlayTutorial);
+        Assert.Equal(0, rig.Gc.isSpawnSuperHintFire);
+        rig.Game.RunSeconds(0.5f);
+        Assert.Equal("Hint", anim.CurrentName);
+        Assert.True(anim.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_tutorial_a_level_starts_without_the_hand()
+    {
+        using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.isPlayTutorial, 1));
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        Assert.False(rig.Ui.animTutorial!.GameObject.ActiveSelf);
+        Assert.Equal(1, rig.Gc.isSpawnSuperHintFire);
+    }
+
+    [Theory]
+    [InlineData(4f, 2.0f, 2, true)]
+    [InlineData(10f, 1.0f, 1, false)]
+    public void The_heal_lesson_waits_then_shows_page_two_or_asks_for_a_sure_hit(float hp, float wait, int autoExactly, bool pageTwo)
+    {
+        using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.isPlayTutorial, 1));
+        var manager = rig.Game.Runtime.Scenes.ActiveScene!.Create("Manager").AddComponent<Manager>();
+        var player = rig.Game.Runtime.Scenes.ActiveScene!.Create("Player").AddComponent<PlayerController>();
+        player.hp = 10f;
+        player.curHp = hp;
+        manager.player1 = player;
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+
+        manager.bgTutorialItem!.SetActive(true);
+        manager.tutorialItem!.SetActive(true);
+        manager.tutorialItem1!.SetActive(true);
+        rig.Game.RunSeconds(ItemLessonBuilder.LessonSeconds + wait - 0.2f);
+        Assert.Equal(0, manager.autoExactly);
+        rig.Game.RunSeconds(0.4f);
+        Assert.Equal(autoExactly, manager.autoExactly);
+        Assert.Equal(pageTwo, manager.tutorialItem2!.ActiveSelf);
+        Assert.Equal(!pageTwo, manager.tutorialItem1.ActiveSelf);
+    }
+}
