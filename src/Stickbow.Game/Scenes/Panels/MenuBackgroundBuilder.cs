@@ -17,7 +17,8 @@ public static class MenuBackgroundBuilder
         var land = bg.CreateUiChild("Land");
         land.AnchorMin = Vector2.Zero;
         land.AnchorMax = new Vector2(1, 0.62f);
-        land.SizeDelta = new Vector2(260, 0);
+        land.SizeDelta = new Vector2(520, 0);
+        land.AnchoredPosition = new Vector2(130, 0);
         ui.bgMainPanelLand = land.GameObject.AddComponent(new Image { PreserveAspect = false, RaycastTarget = false });
         var veil = bg.CreateUiChild("Veil").Stretch();
         veil.GameObject.AddComponent(new Image { Color = Color.FromHex("#1d2b3a").WithAlpha(0.05f), GradientBottom = Color.FromHex("#1d2b3a").WithAlpha(0.4f), RaycastTarget = false });

@@ -43,7 +43,7 @@ internal static class ResultPanelParts
     public static GameObject LadderIcon(GameObject box)
     {
         var b = UiKit.RoundButton(box, "WatchAdsBonus", 72, UiColors.Reward, ItemIcons.Video());
-        b.Rect.Pin(new Vector2(1, 1), new Vector2(-4, -4));
+        b.Rect.Pin(new Vector2(0, 1), new Vector2(4, -4));
         b.Button.Interactable = false;
         return b.GameObject;
     }
