@@ -56,7 +56,12 @@ public sealed partial class UIManager
             animTutorial?.GameObject.SetActive(false);
             gc.isSpawnSuperHintFire = 1;
         }
-        else animTutorial?.GameObject.SetActive(true);
+        else if (animTutorial != null)
+        {
+            // The demonstration pulls away from the enemies, so it turns round with the control side.
+            animTutorial.Transform.LocalScale = new Vector2(gc.control == 1 ? -1f : 1f, 1f);
+            animTutorial.GameObject.SetActive(true);
+        }
     }
 
     public void SetScoreTxtModeCampain(int score)

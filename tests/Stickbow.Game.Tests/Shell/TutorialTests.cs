@@ -1,6 +1,7 @@
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Scenes.Panels;
+using Stickbow.Game.UI.Tutorial;
 
 namespace Stickbow.Game.Tests.Shell;
 
@@ -65,5 +66,22 @@ public sealed class TutorialTests
         Assert.Equal(autoExactly, manager.autoExactly);
         Assert.Equal(pageTwo, manager.tutorialItem2!.ActiveSelf);
         Assert.Equal(!pageTwo, manager.tutorialItem1.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_demonstration_pulls_away_from_the_enemies_on_either_control_side(int control)
+    {
+        using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.control, control));
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        var ui = rig.Ui;
+        rig.Game.RunUntil(() => ui.tay1!.ActiveSelf, 2f);
+        var press = TutorialMarkers.ScreenPoint(ui.tay1!);
+        rig.Game.RunUntil(() => ui.tay0!.ActiveSelf, 3f);
+        var release = TutorialMarkers.ScreenPoint(ui.tay0!);
+        // Player 1 stands on the left with control 0, on the right with control 1: the pull goes away from the field's far side.
+        Assert.True(control == 0 ? release.X < press.X : release.X > press.X);
+        Assert.True(release.Y < press.Y);
     }
 }
