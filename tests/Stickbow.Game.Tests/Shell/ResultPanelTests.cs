@@ -13,6 +13,14 @@ public sealed class ResultPanelTests
         return rig;
     }
 
+    /// <summary>Opens the lose panel, lets it pop in and forgets the calls made so far.</summary>
+    private static void ShowLoss(ShellRig rig)
+    {
+        rig.Ui.OnLoseGameModeCampain();
+        rig.Game.RunSeconds(0.5f);
+        rig.Ports.Calls.Clear();
+    }
+
     [Fact]
     public void The_win_panel_shows_the_level_just_won_and_the_current_score()
     {
@@ -49,9 +57,7 @@ public sealed class ResultPanelTests
     {
         using var rig = StartLevel(p => p.SetObscuredInt(GamePlayVariable.gold, 30));
         rig.Ports.Advert = AdvertMode.WatchedToEnd;
-        rig.Ui.OnLoseGameModeCampain();
-        rig.Game.RunSeconds(0.5f);
-        rig.Ports.Calls.Clear();
+        ShowLoss(rig);
         rig.Tap("WatchAds", rig.Ui.endLoseModeCampainPanel);
         Assert.Equal(new[] { "reward-pressed", "advert" }, rig.Ports.Calls);
         Assert.False(rig.Ui.watchAdsLoseGame!.ActiveSelf);
@@ -87,8 +93,7 @@ public sealed class ResultPanelTests
     public void Home_from_a_result_returns_to_the_main_panel()
     {
         using var rig = StartLevel();
-        rig.Ui.OnLoseGameModeCampain();
-        rig.Game.RunSeconds(0.5f);
+        ShowLoss(rig);
         rig.Tap("Home", rig.Ui.endLoseModeCampainPanel);
         Assert.Contains("interstitial", rig.Ports.Calls);
         Assert.True(rig.Ui.mainPanel!.ActiveSelf);
@@ -102,9 +107,7 @@ public sealed class ResultPanelTests
     public void Restart_starts_the_level_again_under_the_hud()
     {
         using var rig = StartLevel();
-        rig.Ui.OnLoseGameModeCampain();
-        rig.Game.RunSeconds(0.5f);
-        rig.Ports.Calls.Clear();
+        ShowLoss(rig);
         rig.Tap("Restart", rig.Ui.endLoseModeCampainPanel);
         Assert.Equal(new[] { "interstitial", "campaign" }, rig.Ports.Calls);
         Assert.True(rig.Ui.modeCampainPanel!.ActiveSelf);
@@ -133,8 +136,7 @@ public sealed class ResultPanelTests
     public void Sharing_from_the_lose_panel_counts_a_share(string button, string call)
     {
         using var rig = StartLevel();
-        rig.Ui.OnLoseGameModeCampain();
-        rig.Game.RunSeconds(0.5f);
+        ShowLoss(rig);
         rig.Tap(button, rig.Ui.endLoseModeCampainPanel);
         Assert.Contains(call, rig.Ports.Calls);
         Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.countShareGame));

@@ -12,13 +12,8 @@ public static class PausePanelBuilder
 {
     public static void Build(GameObject root, UIManager ui)
     {
-        var screen = root.CreateUiChild("PausePanel").Stretch();
-        screen.GameObject.SetActive(false);
-        ui.pausePanel = screen.GameObject;
-        UiKit.Shade(screen.GameObject, "Shade");
-        var panel = UiKit.Panel(screen.GameObject, "Box", new Vector2(620, 500), new Vector2(0, -10));
-        PanelMotion.PopIn(panel.GameObject);
-        var box = panel.GameObject;
+        var box = UiKit.Modal(root, "PausePanel", new Vector2(620, 500), new Vector2(0, -10), out var screen);
+        ui.pausePanel = screen;
 
         var badge = box.CreateUiChild("Badge", new Vector2(110, 110)).Pin(new Vector2(0.5f, 1), new Vector2(0, 50));
         badge.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = UiColors.Action.Bottom, OutlineColor = UiColors.PanelEdge, OutlineWidth = 5, RaycastTarget = false });

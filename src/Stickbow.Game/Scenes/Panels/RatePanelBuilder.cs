@@ -11,13 +11,8 @@ public static class RatePanelBuilder
 {
     public static void Build(GameObject root, UIManager ui)
     {
-        var screen = root.CreateUiChild("RatePanel").Stretch();
-        screen.GameObject.SetActive(false);
-        ui.ratePanel = screen.GameObject;
-        UiKit.Shade(screen.GameObject, "Shade");
-        var panel = UiKit.Panel(screen.GameObject, "Box", new Vector2(560, 360));
-        PanelMotion.PopIn(panel.GameObject);
-        var box = panel.GameObject;
+        var box = UiKit.Modal(root, "RatePanel", new Vector2(560, 360), Vector2.Zero, out var screen);
+        ui.ratePanel = screen;
 
         UiKit.Picture(box, "Heart", ItemIcons.Heart(), new Vector2(110, 110), new Vector2(0, 100));
         for (var i = 0; i < 5; i++)

@@ -10,15 +10,7 @@ namespace Stickbow.Game.Scenes.Panels;
 internal static class ResultPanelParts
 {
     public static GameObject Frame(GameObject root, string name, out GameObject screen)
-    {
-        var rt = root.CreateUiChild(name).Stretch();
-        rt.GameObject.SetActive(false);
-        screen = rt.GameObject;
-        UiKit.Shade(screen, "Shade");
-        var panel = UiKit.Panel(screen, "Box", new Vector2(660, 540), new Vector2(0, -20));
-        PanelMotion.PopIn(panel.GameObject, 0.35f);
-        return panel.GameObject;
-    }
+        => UiKit.Modal(root, name, new Vector2(660, 540), new Vector2(0, -20), out screen, 0.35f);
 
     /// <summary>The caption and the big number under it.</summary>
     public static (Text Caption, Text Score) ScoreBlock(GameObject box, float y)

@@ -14,13 +14,8 @@ public static class RevivePanelBuilder
 {
     public static void Build(GameObject root, ReviveController revive, UIManager ui)
     {
-        var screen = root.CreateUiChild("RevivePanel").Stretch();
-        screen.GameObject.SetActive(false);
-        revive.revivePanel = screen.GameObject;
-        UiKit.Shade(screen.GameObject, "Shade");
-        var panel = UiKit.Panel(screen.GameObject, "Box", new Vector2(560, 520), new Vector2(0, -10));
-        PanelMotion.PopIn(panel.GameObject);
-        var box = panel.GameObject;
+        var box = UiKit.Modal(root, "RevivePanel", new Vector2(560, 520), new Vector2(0, -10), out var screen);
+        revive.revivePanel = screen;
         var labels = ui.labels;
         labels.continueTitle = UiKit.Ribbon(box, "Continue?", 340, UiColors.Play);
         revive.level = UiKit.Label(box, "Level", "Level 1", UiFonts.Body, UiColors.Muted, new Vector2(300, 40), new Vector2(0, 186));

@@ -15,13 +15,8 @@ public static class SettingPanelBuilder
 
     public static void Build(GameObject root, UIManager ui)
     {
-        var screen = root.CreateUiChild("SettingPanel").Stretch();
-        screen.GameObject.SetActive(false);
-        ui.settingPanel = screen.GameObject;
-        UiKit.Shade(screen.GameObject, "Shade");
-        var panel = UiKit.Panel(screen.GameObject, "Box", new Vector2(780, 590), new Vector2(0, -10));
-        PanelMotion.PopIn(panel.GameObject);
-        var box = panel.GameObject;
+        var box = UiKit.Modal(root, "SettingPanel", new Vector2(780, 590), new Vector2(0, -10), out var screen);
+        ui.settingPanel = screen;
         ui.labels.setting = UiKit.Ribbon(box, "Settings", 380, UiColors.Action);
 
         var back = UiKit.RoundButton(box, "Back", 80, UiColors.Danger, MenuIcons.Back()).OnClick(ui.PressedBackBtnSettingPanel);

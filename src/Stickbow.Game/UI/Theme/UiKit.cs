@@ -23,6 +23,21 @@ public static partial class UiKit
         return rt;
     }
 
+    /// <summary>
+    /// A hidden full-screen layer (returned as <paramref name="screen"/>) that dims what lies under it
+    /// and holds a panel that pops in each time the layer is shown; returns the panel.
+    /// </summary>
+    public static GameObject Modal(GameObject root, string name, Vector2 size, Vector2 position, out GameObject screen, float popSeconds = 0.28f)
+    {
+        var rt = root.CreateUiChild(name).Stretch();
+        rt.GameObject.SetActive(false);
+        screen = rt.GameObject;
+        Shade(screen, "Shade");
+        var panel = Panel(screen, "Box", size, position);
+        PanelMotion.PopIn(panel.GameObject, popSeconds);
+        return panel.GameObject;
+    }
+
     /// <summary>A rounded panel with a shadow, optionally with a title ribbon across its top edge.</summary>
     public static RectTransform Panel(GameObject parent, string name, Vector2 size, Vector2 position = default)
     {
