@@ -59,6 +59,7 @@ internal static class Program
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 DisplayResolution = display,
                 Autoplay = options.Autoplay,
+                UrlOpener = new SystemBrowser(log),
             }));
         }
         catch (Exception e) when (e.GetType().Name == "DataLoadException")

@@ -9,4 +9,7 @@ public struct Particle
     public Vector2 Velocity;
     public float Age;
     public float Lifetime;
+    /// <summary>Degrees; only sprite particles show it.</summary>
+    public float Rotation;
+    public float Spin;
 }

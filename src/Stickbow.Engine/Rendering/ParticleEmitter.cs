@@ -13,6 +13,7 @@ namespace Stickbow.Engine.Rendering;
 public sealed class ParticleEmitter : Renderer
 {
     private Particle[] _particles = new Particle[64];
+    private Vector2[] _scratch = new Vector2[32];
     private int _alive;
     private int _reuse;
     private float _playTime;
@@ -36,11 +37,21 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Width of the emission cone in degrees; 360 sprays all round.</summary>
     public float Spread { get; set; } = 360f;
     public Vector2 Gravity { get; set; }
+    /// <summary>Size of the box (in the object's axes, world units) particles start in; zero starts them all at the centre.</summary>
+    public Vector2 EmitBox { get; set; }
     public float StartSize { get; set; } = 0.3f;
     public float EndSize { get; set; }
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public ParticleShape Shape { get; set; } = ParticleShape.Circle;
+    /// <summary>Art of sprite particles, drawn in a unit box centred on the particle.</summary>
+    public VectorSprite? Sprite { get; set; }
+    /// <summary>Start angle of sprite particles, degrees: a random angle in ±<see cref="StartRotationRange"/> of <see cref="StartRotation"/>.</summary>
+    public float StartRotation { get; set; }
+    public float StartRotationRange { get; set; }
+    /// <summary>Spin of sprite particles, degrees per second, drawn from this closed range.</summary>
+    public float MinSpin { get; set; }
+    public float MaxSpin { get; set; }
     /// <summary>Stroke width of line particles, world units.</summary>
     public float LineWidth { get; set; } = 0.06f;
     public bool PlayOnEnable { get; set; }
@@ -82,9 +93,17 @@ public sealed class ParticleEmitter : Renderer
             var speed = rng.Range(MinSpeed, MaxSpeed);
             ref var p = ref Allocate();
             p.Position = origin;
+            if (EmitBox != Vector2.Zero)
+            {
+                var local = new Vector2(rng.Range(-0.5f, 0.5f) * EmitBox.X, rng.Range(-0.5f, 0.5f) * EmitBox.Y);
+                p.Position += Vector2.Transform(local, Matrix3x2.CreateRotation(Transform.Rotation * MathF.PI / 180f));
+            }
             p.Velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed;
             p.Age = 0f;
             p.Lifetime = MathF.Max(1e-3f, rng.Range(MinLifetime, MaxLifetime));
+            if (Shape != ParticleShape.Sprite) continue;
+            p.Rotation = StartRotation + rng.Range(-StartRotationRange, StartRotationRange);
+            p.Spin = rng.Range(MinSpin, MaxSpin);
         }
     }
 
@@ -110,6 +129,7 @@ public sealed class ParticleEmitter : Renderer
             }
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
             i++;
         }
         if (!IsPlaying) return;
@@ -146,11 +166,25 @@ public sealed class ParticleEmitter : Renderer
                 list.Circle(context.WorldToPixel(p.Position), size * 0.5f * ppu, color);
                 continue;
             }
+            if (Shape == ParticleShape.Sprite)
+            {
+                if (Sprite != null) DrawSprite(context, p, size, color);
+                continue;
+            }
             var speed = p.Velocity.Length();
             var dir = speed > 1e-5f ? p.Velocity / speed : Vector2.UnitX;
             var half = dir * (size * 0.5f);
             list.Line(context.WorldToPixel(p.Position - half), context.WorldToPixel(p.Position + half), LineWidth * ppu, color);
         }
+    }
+
+    private void DrawSprite(DrawContext context, in Particle p, float size, Color color)
+    {
+        var o = context.WorldToPixel(p.Position);
+        var ex = context.WorldToPixel(p.Position + Vector2.UnitX) - o;
+        var ey = context.WorldToPixel(p.Position + Vector2.UnitY) - o;
+        var local = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f);
+        VectorSpriteDrawer.Draw(Sprite!, local * new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, o.X, o.Y), color, context.List, ref _scratch);
     }
 
     private ref Particle Allocate()

@@ -6,4 +6,6 @@ public enum ParticleShape
     Circle,
     /// <summary>A short streak along the direction of motion, as long as the particle size (sparks).</summary>
     Line,
+    /// <summary>The emitter's <see cref="ParticleEmitter.Sprite"/>, its unit box scaled to the particle size, spinning and tinted.</summary>
+    Sprite,
 }

@@ -25,4 +25,9 @@ public sealed record GameSettings
     public string AdvertProvider { get; init; } = "house";
     public float AdvertCardSeconds { get; init; } = 5f;
     public float InterstitialCardSeconds { get; init; } = 3f;
+    /// <summary>Account and ad-unit identifiers handed to the advert provider (the house cards ignore them).</summary>
+    public string AdvertApplicationId { get; init; } = "stickbow-desktop";
+    public string BannerUnitId { get; init; } = "banner";
+    public string InterstitialUnitId { get; init; } = "interstitial";
+    public string RewardedUnitId { get; init; } = "rewarded";
 }

@@ -12,6 +12,10 @@ public static class GameSingletons
         UI.Sound.SoundAndAudioManager.instance = null;
         Manager.instance = null;
         Items.ShakeCamera.instance = null;
+        UI.Localisation.LanguageManager.instance = null;
+        Services.AdvertFacade.instance = null;
+        Services.BridgeController.instance = null;
+        Services.FaceBook.instance = null;
         UI.UIManager.instance = null;
         UI.Revive.ReviveController.instance = null;
     }

@@ -53,5 +53,5 @@ public sealed class Manager : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void SpawnStickManPlayer(bool isPlayer1, bool isMove, bool isSpawnShield) { }
+    public void SpawnStickManPlayer(bool isPlayer1, bool isMove, bool isSpawnShield) => FighterSpawner.SpawnPlayer(this, isPlayer1, isMove, isSpawnShield);
 }

@@ -1,9 +1,11 @@
+using Stickbow.Game.UI.Localisation;
+
 namespace Stickbow.Game.Data;
 
 /// <summary>
-/// The designer-edited bow and outfit catalogues, loaded and checked once at start-up. Bad data stops
-/// the game with a <see cref="DataLoadException"/> rather than surfacing later as a wrong boss or a
-/// crash in a store.
+/// The designer-edited bow and outfit catalogues and the interface languages, loaded and checked
+/// once at start-up. Bad data stops the game with a <see cref="DataLoadException"/> rather than
+/// surfacing later as a wrong boss, a crash in a store or a blank label.
 /// </summary>
 public sealed class Catalogues
 {
@@ -12,11 +14,13 @@ public sealed class Catalogues
 
     public const string BowsFile = BowCatalogueReader.FileName;
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
+    public const string LanguageFile = LanguageDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages)
     {
         Bows = bows;
         Outfits = outfits;
+        Languages = languages;
         Groups = BowGroups.From(bows);
     }
 
@@ -26,15 +30,19 @@ public sealed class Catalogues
     /// <summary>Outfits by index.</summary>
     public IReadOnlyList<OutfitData> Outfits { get; }
 
+    /// <summary>The interface words of English, Russian and German, by language value.</summary>
+    public ScriptableObjectLanguage Languages { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json and outfits.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json and language.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
         var bows = BowCatalogueReader.Read(DataFile.Open(dir, BowsFile));
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
-        return new Catalogues(bows, outfits);
+        var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
+        return new Catalogues(bows, outfits, languages);
     }
 }

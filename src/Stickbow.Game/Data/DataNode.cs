@@ -113,6 +113,23 @@ public sealed class DataNode
         return new DataNode(File, v, _entry, _prefix + field + ".");
     }
 
+    /// <summary>A list of at least <paramref name="minCount"/> non-empty texts.</summary>
+    public IReadOnlyList<string> Strings(string field, int minCount = 1)
+    {
+        var v = Get(field);
+        if (v.ValueKind != JsonValueKind.Array) throw Error(field, "must be a list");
+        var result = new List<string>(v.GetArrayLength());
+        foreach (var item in v.EnumerateArray())
+        {
+            var s = item.ValueKind == JsonValueKind.String ? item.GetString() ?? "" : null;
+            if (s is null) throw Error($"{field}[{result.Count}]", "must be a text");
+            if (s.Trim().Length == 0) throw Error($"{field}[{result.Count}]", "must not be empty");
+            result.Add(s);
+        }
+        if (result.Count < minCount) throw Error(field, $"must hold at least {minCount} entries, found {result.Count}");
+        return result.AsReadOnly();
+    }
+
     /// <summary>The list of objects under <paramref name="field"/>, each labelled by its position in messages.</summary>
     public IReadOnlyList<DataNode> Entries(string field, int? expectedCount = null)
     {

@@ -8,6 +8,7 @@ using Stickbow.Engine.Templates;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Archery;
 using Stickbow.Game.Core;
+using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Fighters;
 
@@ -15,9 +16,14 @@ namespace Stickbow.Game.Fighters;
 /// The base of every fighter on the field: hit points and the floating bar, arrow and explosion hits
 /// (head hits count double), the rag doll, burning and freezing, the three items, coins and floating texts.
 /// Subclasses add input or firing logic and decide what a death is worth.
+/// Rules: <see cref="GetHit"/> never checks <see cref="isDie"/> (the arrow skips dead fighters), while
+/// explosions and burns do; every timed routine runs on the fighter, so it ends when the fighter goes.
 /// </summary>
 public abstract class StickMan : Behaviour
 {
+    public const float BurnStep = 0.011f;
+    public const int BurnSteps = 100;
+
     public int ID;
     public bool isPlayer;
     public bool isBoss;
@@ -68,6 +74,7 @@ public abstract class StickMan : Behaviour
     /// <summary>Where the fire effects are created on first use.</summary>
     public Template? smallFireTemplate;
     public Template? deadFireTemplate;
+    public Template? healTemplate;
 
     public GameObject? headShottxt;
     public Transform? effectSmallFireParent;
@@ -78,31 +85,284 @@ public abstract class StickMan : Behaviour
     /// <summary>The floating bar object taken from the pool (null for a boss, which uses the HUD's bar).</summary>
     public GameObject? healthBarObject;
 
-    public virtual void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle) { }
+    /// <summary>The object that bobs and that texts, coins and the bar are placed against.</summary>
+    public Transform BodyRoot => Transform.GetChild(0);
+
+    protected static SoundAndAudioManager? Sound => SoundAndAudioManager.instance;
+    protected static GameController? Game => GameController.instance;
+
+    public virtual void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle)
+    {
+        var lost = damage;
+        var head = bodyPart == "Head";
+        if (head)
+        {
+            Play(effectHead);
+            CountHeadShot();
+            SpawnHeadShot();
+            lost = 2f * damage;
+            curHp -= lost;
+            if (!isPlayer)
+            {
+                Items.ShakeCamera.instance?.Shake(0.2f, 0.1f, angle);
+                SpawnDamageGotTxt(FloatingTexts.HeadColor, lost);
+            }
+        }
+        else
+        {
+            Play(effectBody);
+            curHp -= lost;
+            if (!isPlayer) SpawnDamageGotTxt(FloatingTexts.BodyColor, lost);
+        }
+        SetHealthBar(true);
+        if (curHp <= 0)
+        {
+            isDie = true;
+            ReleaseBow();
+            Active();
+            Voice(head ? Sound?.headshot : Sound?.dead);
+        }
+        else
+        {
+            Voice(Sound?.trungnguoi);
+        }
+    }
+
     public virtual void CaculateBonus(string bodyPart) { }
-    public virtual void GetBomb(float damage) { }
+
+    public virtual void GetBomb(float damage)
+    {
+        curHp -= damage;
+        if (isBoss) SpawnDamageGotTxt(FloatingTexts.BodyColor, damage);
+        SetHealthBar(true);
+        if (curHp <= 0 && !isDie)
+        {
+            isDie = true;
+            ReleaseBow();
+            Active();
+        }
+    }
 
     /// <summary>The fighter's own death: what happens after it has fallen, until it leaves the field.</summary>
     protected abstract IEnumerator<object?> DeathRoutine();
 
-    public void Active() { }
-    public void Move(float speed) { }
-    public void SpawnHealthBar() { }
-    public void SetPostionHealthBar(GameObject bar) { }
-    public void SetHealthBar(bool isRunAnim) { }
-    public void SpawnHeadShot() { }
-    public void SpawnDamageGotTxt(Color color, float dame) { }
-    public void SpawnCoinEffect(int coinAdd) { }
-    public void ReleaseBow() { }
-    public void GetFireArrow(float timeDie) { }
-    public void GetIceArrow(float timeFreeze) { }
-    public void GetHealItem(bool isRevive) { }
-    public void GetShieldItem(float timeWait, bool isRevive) { }
-    public void GetMuaTenItem(bool isRevive) { }
-    public void GetItemFlyHP() { }
-    public void Die() { }
+    protected override void Awake()
+    {
+        stickManAnimation = GetComponent<StickManAnimation>();
+        audioSource ??= GetComponent<AudioSource>();
+        curHp = hp;
+        if (armToLineBowUpperParent != null && armToLineBowLowerParent != null)
+            r0 = Vector2.Distance(armToLineBowUpperParent.Position, armToLineBowLowerParent.Position);
+    }
+
+    protected override void Start()
+    {
+        dirMove = Vector2.UnitY;
+        canFire = true;
+    }
+
+    /// <summary>Turns the fighter into a rag doll in its shooting pose.</summary>
+    public void Active()
+    {
+        if (isFreeze)
+        {
+            isFreeze = false;
+            effectFreeze?.SetActive(false);
+        }
+        FighterRagDoll.Release(this);
+        stickManAnimation?.OnShooting();
+        // Halving all four components of the elbow's rotation leaves the same rotation once normalised,
+        // so the forearm simply takes the upper arm's local turn.
+        if (armToLineBowUpperParent != null && armToLineBowLowerParent != null)
+            armToLineBowUpperParent.LocalRotation = armToLineBowLowerParent.LocalRotation;
+    }
+
+    /// <summary>One bobbing step of the body root between the fighter's lowest and highest y.</summary>
+    public void Move(float speed)
+    {
+        var body = BodyRoot;
+        var y = body.Position.Y;
+        if (y <= minXAndMinY.Y) dirMove = Vector2.UnitY;
+        else if (y >= maxXAndMaxY.Y) dirMove = -Vector2.UnitY;
+        body.Position += dirMove * speed;
+    }
+
+    public virtual void SpawnHealthBar()
+    {
+        curHp = hp;
+        var parent = Manager.instance?.worldCanvas;
+        if (healthBarTemplate == null || parent == null) return;
+        var bar = Runtime.Pool.Spawn(healthBarTemplate, parent);
+        bar.Transform.LocalScale = new Vector2(0.5f, 0.6f);
+        SetPostionHealthBar(bar);
+        healthBarObject = bar;
+        healthBar = bar.Transform.GetChild(0).GameObject.GetComponent<Image>();
+        bar.RequireComponent<HeathBar>().stickMan = this;
+        SetHealthBar(false);
+    }
+
+    public void SetPostionHealthBar(GameObject bar)
+    {
+        var below = isPlayer || isBoss ? 1f : 3f;
+        bar.Transform.Position = BodyRoot.Position - new Vector2(0, below);
+    }
+
+    public void SetHealthBar(bool isRunAnim)
+    {
+        if (healthBar == null) return;
+        if (!isRunAnim)
+        {
+            healthBar.FillAmount = HealthFraction;
+            return;
+        }
+        StopCoroutine(animHeathBar);
+        animHeathBar = StartCoroutine(SetAnimHealthBar());
+    }
+
+    /// <summary>Drains the bar toward the hit points left, a tenth at a time.</summary>
+    public IEnumerator<object?> SetAnimHealthBar()
+    {
+        while (healthBar != null && healthBar.FillAmount > HealthFraction)
+        {
+            healthBar.FillAmount = MathF.Max(healthBar.FillAmount - 0.1f, HealthFraction);
+            yield return Wait.Seconds(0.02f);
+        }
+    }
+
+    /// <summary>Hit points left as a bar fill; a fighter below zero shows an empty bar, which the drain can reach.</summary>
+    public float HealthFraction => hp > 0 ? Math.Clamp(curHp / hp, 0f, 1f) : 0f;
+
+    /// <summary>Stops the drain and gives the floating bar back to the pool.</summary>
+    public void ReturnHealthBar()
+    {
+        StopCoroutine(animHeathBar);
+        animHeathBar = null;
+        if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
+        healthBarObject = null;
+        healthBar = null;
+    }
+
+    public void SpawnHeadShot() => headShottxt = FloatingTexts.HeadShot(this) ?? headShottxt;
+
+    public void SpawnDamageGotTxt(Color color, float dame) => FloatingTexts.Damage(this, color, dame);
+
+    public void SpawnCoinEffect(int coinAdd) => FloatingTexts.Coins(this, coinAdd);
+
+    /// <summary>Lets the bow fall from the dead fighter's hands (the bow runs its own release).</summary>
+    public void ReleaseBow()
+    {
+        if (bow != null && bow.IsActiveAndEnabled) bow.StartCoroutine(bow.ReleaseBow());
+    }
+
+    public void GetFireArrow(float timeDie)
+    {
+        effectSmallFire ??= FighterEffects.Create(smallFireTemplate, effectSmallFireParent);
+        Play(effectSmallFire);
+        Voice(Sound?.fireGrowSmall);
+        StartCoroutine(ActiveFire(timeDie));
+    }
+
+    /// <summary>
+    /// A burn: up to a hundred small losses 0.02 s apart (a boss loses the arrow's damage over the whole
+    /// burn, anyone else 1.1 at most). A burn that empties the fighter kills it as a torso hit.
+    /// </summary>
+    public IEnumerator<object?> ActiveFire(float timeDie)
+    {
+        var step = isBoss && !isPlayer ? timeDie / BurnSteps : BurnStep;
+        for (var i = 0; i < BurnSteps; i++)
+        {
+            curHp -= step;
+            if (curHp <= 0) break;
+            SetHealthBar(false);
+            yield return Wait.Seconds(0.02f);
+        }
+        FighterEffects.Hide(effectSmallFire);
+        if (curHp > 0) yield break;
+        effectDeadFire ??= FighterEffects.Create(deadFireTemplate, effectDeadFireParent);
+        Play(effectDeadFire);
+        Voice(Sound?.fireGrowSmall);
+        if (isDie) yield break;
+        isDie = true;
+        ReleaseBow();
+        Active();
+        CaculateBonus("Torso");
+        var push = Game?.control == 1 ? -45f : 45f;
+        if (bodyPart.Length > 1) bodyPart[1]?.AddForce(new Vector2(push, 10f), ForceMode2D.Impulse);
+        if (!isBoss) ReturnHealthBar();
+    }
+
+    public void GetIceArrow(float timeFreeze)
+    {
+        isFreeze = true;
+        Voice(Sound?.ice);
+        effectFreeze?.SetActive(true);
+        StartCoroutine(DefrostIce(timeFreeze));
+    }
+
+    public IEnumerator<object?> DefrostIce(float timeFreeze)
+    {
+        yield return Wait.Seconds(timeFreeze);
+        isFreeze = false;
+        effectFreeze?.SetActive(false);
+    }
+
+    public void GetHealItem(bool isRevive) => FighterItems.Heal(this, isRevive);
+
+    public void GetShieldItem(float timeWait, bool isRevive) => FighterItems.Shield(this, timeWait, isRevive);
+
+    public void GetMuaTenItem(bool isRevive) => FighterItems.ArrowRain(this, isRevive);
+
+    public void GetItemFlyHP() => FighterItems.FloatingHeal(this);
+
+    public void Die() => StartCoroutine(DeathRoutine());
+
     public void ModifyFollowControl() { }
 
     /// <summary>The shared frame logic (bobbing); subclasses call it from their own Update.</summary>
-    protected void BaseUpdate() { }
+    protected void BaseUpdate()
+    {
+        if (!isMove || isDie || isJump) return;
+        Move(Time.DeltaTime * speed);
+        bow?.RenderBowString();
+    }
+
+    /// <summary>Plays a clip on this fighter's voice (heard only if effects were on when it was spawned).</summary>
+    public void Voice(AudioClip? clip) => Sound?.SetAudioHuman(audioSource, clip);
+
+    internal void StartShieldTimer(float timeWait)
+    {
+        StopCoroutine(effectItem);
+        effectItem = StartCoroutine(ShieldTimer(timeWait));
+    }
+
+    private IEnumerator<object?> ShieldTimer(float timeWait)
+    {
+        yield return Wait.Seconds(timeWait);
+        isShield = false;
+        effectShield?.SetActive(false);
+        effectItem = null;
+    }
+
+    private void CountHeadShot()
+    {
+        var gc = Game;
+        if (gc == null || gc.modePlay != Mode.PvP) return;
+        var x = Transform.Position.X;
+        if (x == 0) return;
+        var isPlayer1 = (x < 0) == (gc.control == 0);
+        if (isPlayer1) gc.headShot2++;
+        else gc.headShot1++;
+    }
+
+    protected static void Play(ParticleEmitter? effect) => FighterEffects.Show(effect);
+
+    /// <summary>The heal sparkle: a fresh one-shot from the pool each time, centred on the body.</summary>
+    public void PlayHeal()
+    {
+        if (healTemplate == null) return;
+        effectHeal = FighterEffects.Spawn(healTemplate, BodyRoot);
+        effectHeal?.GetComponentInParent<Items.Effects.EffectPlayer>()?.Transform.LocalPosition = HealCentre;
+    }
+
+    private static readonly Vector2 HealCentre = new(0, 2.7f);
 }

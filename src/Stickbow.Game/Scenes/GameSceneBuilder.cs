@@ -34,6 +34,9 @@ public static class GameSceneBuilder
         gc.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
+        ServicesBuilder.Build(scene, services, scene.Runtime.Log);
+        FieldBuilder.Build(scene, services);
+        EffectsBuilder.Build(scene, services);
         Panels.ShellBuilder.Build(scene, services);
     }
 

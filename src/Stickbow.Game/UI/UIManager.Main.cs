@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
@@ -22,7 +21,7 @@ public sealed partial class UIManager
     public GameObject? modeCampainPanel, endLoseModeCampainPanel, endWinModeCampainPanel;
     public GameObject? mode2PlayerPanel, endgamePvPPanel;
     public GameObject? goldPanel;
-    public Text? goldTxtMainPanel, levelTxtMainPanel, bestScoreTxtMainPanel;
+    public Text? levelTxtMainPanel, bestScoreTxtMainPanel;
     public Image? progressBlackListMainPanel, progressBowStoreMainPanel, progressOutfitMainPanel;
     public GameObject? noticeBowStore, noticeOutfitStore;
     public GameObject? watchAdsBonusIcon, watchAdsBonusIconWinPanel, watchAdsBonusIconLosePanel;
@@ -39,10 +38,9 @@ public sealed partial class UIManager
     internal ShellPorts Ports => ports ??= ShellPorts.Unwired(Runtime.Log);
     private static GameController Game => GameController.instance ?? throw new InvalidOperationException("the game scene has no GameController");
 
-    protected override void Start()
+    /// <summary>What the interface does when it first starts, after every object of the scene has woken.</summary>
+    private void StartShell()
     {
-        var sm = SoundAndAudioManager.instance;
-        if (sm != null) sm.otherSource = GetComponent<AudioSource>();
         timeGift = Runtime.Preferences.GetInt(GamePlayVariable.timeOfGift);
         curGoldBonus = new int[4];
 
@@ -117,11 +115,6 @@ public sealed partial class UIManager
         // The stores decide their new-item marks; until they exist nothing is new.
         noticeBowStore?.SetActive(false);
         noticeOutfitStore?.SetActive(false);
-    }
-
-    public void SetGoldTxtMainPanel(int gold)
-    {
-        if (goldTxtMainPanel != null) goldTxtMainPanel.Value = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void SetBestScoreTxtMainPanel()

@@ -113,10 +113,10 @@ public sealed partial class UIManager
         rewardMark?.SetActive(false);
     }
 
-    public void PressedFBBtnSettingPanel() => Ports.Social.Facebook();
-    public void PressedFBBtnPausePanel() => Ports.Social.Facebook();
-    public void PressedInsBtnSettingPanel() => Ports.Social.Instagram();
-    public void PressedInsBtnPausePanel() => Ports.Social.Instagram();
+    public void PressedFBBtnSettingPanel() => Ports.Social.Facebook(SetFbTxtSettingPanel);
+    public void PressedFBBtnPausePanel() => Ports.Social.Facebook(null);
+    public void PressedInsBtnSettingPanel() => Ports.Social.Instagram(null);
+    public void PressedInsBtnPausePanel() => Ports.Social.Instagram(null);
     public void PressedYoutubeBtnPausePanel() => Ports.Social.Youtube();
     public void PressedTermOfService() => Ports.Social.OpenTermsOfService();
     public void PressedPrivacyPolicy() => Ports.Social.OpenPrivacyPolicy();

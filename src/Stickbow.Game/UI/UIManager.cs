@@ -1,25 +1,47 @@
+using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
-using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
+using Stickbow.Game.Items;
+using Stickbow.Game.Items.Effects;
+using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.UI;
 
 /// <summary>
-/// The interface's one owner of every screen. This file holds the singleton and the gold counter's
-/// anchor and burst; the money count-up here only credits the gold and writes the label.
+/// The interface's owner. For now it holds the HUD gold counter that flying coins home in on, the
+/// burst played when gold arrives, and the money count-up every gold change goes through: the gold
+/// is added and stored at once, then the label counts to it in small steps.
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
     [ThreadStatic] public static UIManager? instance;
 
-    /// <summary>Where flying coins land: the gold read-out over the menus.</summary>
-    public GameObject? goldMainPanel;
-    /// <summary>The burst played when gold arrives at the read-out.</summary>
-    public ParticleEmitter? goldEffectMainPanel;
+    /// <summary>The HUD gold counter: coins fly here.</summary>
+    public RectTransform? goldMainPanel;
+    public Text? goldTxtMainPanel;
+    /// <summary>The burst played at the counter when gold arrives.</summary>
+    public EffectPlayer? goldEffectMainPanel;
+    public AudioSource? audioSource;
+
+    // Gold already credited but not yet shown: overlapping count-ups share it, so the label
+    // ends on the true total whichever count finishes last.
+    private int _goldNotShown;
 
     protected override void Awake()
     {
         instance ??= this;
+        audioSource ??= GetComponent<AudioSource>();
+        var sound = SoundAndAudioManager.instance;
+        if (sound != null && instance == this) sound.otherSource = audioSource;
+    }
+
+    protected override void Start()
+    {
+        var gc = GameController.instance;
+        if (gc != null) SetGoldTxtMainPanel(gc.gold);
+        StartShell();
     }
 
     protected override void OnDestroy()
@@ -27,18 +49,50 @@ public sealed partial class UIManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Adds gold, stores it at once and shows the new amount.</summary>
-    public void RunEffectGold(int goldAdded, bool isCoinEffect = false)
+    /// <summary>Credits (or, negative, takes) gold with the count-up; <paramref name="showBurst"/> also plays the counter's burst.</summary>
+    public void RunEffectGold(int goldAdded, bool showBurst = false)
+    {
+        if (showBurst) PlayGoldEffect();
+        StartCoroutine(EffectCoinMoneyPanel(goldAdded));
+    }
+
+    public IEnumerator<object?> EffectCoinMoneyPanel(int coinAdd)
     {
         var gc = GameController.instance;
-        if (gc == null) return;
-        gc.gold += goldAdded;
-        if (goldAdded > 0)
+        if (gc == null) yield break;
+        var prefs = Runtime.Preferences;
+        gc.gold += coinAdd;
+        if (coinAdd > 0)
         {
-            gc.maxGold += goldAdded;
-            Runtime.Preferences.SetInt(GamePlayVariable.maxGold, gc.maxGold);
+            gc.maxGold += coinAdd;
+            prefs.SetInt(GamePlayVariable.maxGold, gc.maxGold);
         }
-        Runtime.Preferences.SetObscuredInt(GamePlayVariable.gold, gc.gold);
-        SetGoldTxtMainPanel(gc.gold);
+        prefs.SetObscuredInt(GamePlayVariable.gold, gc.gold);
+
+        _goldNotShown += coinAdd;
+        var sound = SoundAndAudioManager.instance;
+        var coinSource = Manager.instance?.audioGold ?? audioSource;
+        foreach (var step in GoldCountUp.Steps(coinAdd))
+        {
+            _goldNotShown -= step;
+            sound?.SetAudioOther(sound.coinAdd, coinSource);
+            SetGoldTxtMainPanel(gc.gold - _goldNotShown);
+            yield return Wait.Seconds(GoldCountUp.StepSeconds);
+        }
+    }
+
+    public void SetGoldTxtMainPanel(int gold)
+    {
+        if (goldTxtMainPanel != null) goldTxtMainPanel.Value = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows and plays the burst at the gold counter.</summary>
+    public void PlayGoldEffect()
+    {
+        if (goldEffectMainPanel == null) return;
+        if (goldMainPanel != null && ScreenAnchor.TryWorldPosition(goldMainPanel, out var at))
+            goldEffectMainPanel.Transform.Position = at;
+        goldEffectMainPanel.GameObject.SetActive(true);
+        goldEffectMainPanel.Replay();
     }
 }

@@ -108,6 +108,53 @@ public sealed class EffectRendererTests
     }
 
     [Fact]
+    public void Sprite_particles_draw_their_art_at_their_size_and_spin()
+    {
+        var go = Create("crosses");
+        go.Transform.Position = new Vector2(2, 1);
+        var art = new VectorSprite().Box(Vector2.Zero, new Vector2(1f, 0.2f), Color.White);
+        var emitter = go.AddComponent(new ParticleEmitter
+        {
+            Shape = ParticleShape.Sprite, Sprite = art, BurstCount = 1,
+            MinSpeed = 0f, MaxSpeed = 0f, MinLifetime = 10f, MaxLifetime = 10f,
+            StartSize = 2f, EndSize = 2f, MinSpin = 90f, MaxSpin = 90f,
+            StartColor = Color.FromHex("#00ff00"), EndColor = Color.FromHex("#00ff00"),
+        });
+        emitter.Play();
+        for (var i = 0; i < 10; i++) _runtime.Step(0.1f);
+
+        // One second at 90 degrees a second stands the 2 x 0.4 bar on end.
+        var bar = Assert.Single(CommandsOf(emitter));
+        Assert.Equal(DrawKind.Triangles, bar.Kind);
+        Assert.Equal(Color.FromHex("#00ff00"), bar.Color);
+        var ctx = _runtime.Rendering.Context;
+        var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        foreach (var v in _runtime.DrawList.VerticesOf(bar)) { min = Vector2.Min(min, v); max = Vector2.Max(max, v); }
+        Assert.Equal(0.4f * Ppu, max.X - min.X, 1);
+        Assert.Equal(2f * Ppu, max.Y - min.Y, 1);
+        Assert.Equal(ctx.WorldToPixel(new Vector2(2, 1)).X, (min.X + max.X) / 2, 1);
+    }
+
+    [Fact]
+    public void An_emit_box_spreads_births_over_the_box_turned_with_the_object()
+    {
+        var go = Create("fire");
+        go.Transform.Position = new Vector2(5, 0);
+        go.Transform.Rotation = 90f;
+        var emitter = go.AddComponent(new ParticleEmitter
+        {
+            BurstCount = 200, MaxParticles = 200, EmitBox = new Vector2(4f, 1f),
+            MinSpeed = 0f, MaxSpeed = 0f, MinLifetime = 5f, MaxLifetime = 5f,
+        });
+        emitter.Play();
+
+        var ps = emitter.Particles.ToArray();
+        // Turned a quarter, the 4-wide box stands 4 tall and 1 wide.
+        Assert.All(ps, p => { Assert.InRange(p.Position.X, 4.5f, 5.5f); Assert.InRange(p.Position.Y, -2f, 2f); });
+        Assert.True(ps.Max(p => p.Position.Y) - ps.Min(p => p.Position.Y) > 3f);
+    }
+
+    [Fact]
     public void Line_in_local_space_follows_its_object_and_caps_its_ends()
     {
         var go = Create("rope");

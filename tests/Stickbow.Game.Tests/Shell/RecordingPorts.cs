@@ -52,8 +52,8 @@ public sealed class RecordingPorts : IMatchFlow, IRewardedAdverts, IBridgeCalls,
     public void ShowInstagram(Action? action) { Calls.Add("instagram"); action?.Invoke(); }
     public void ShowIntersitialAd(bool isShow, Action? action) { Calls.Add("interstitial"); action?.Invoke(); }
     public void RateGame(Action? action) { Calls.Add("rate"); action?.Invoke(); }
-    public void Facebook() => Calls.Add("facebook");
-    public void Instagram() => Calls.Add("instagram page");
+    public void Facebook(Action? extraStep) { Calls.Add("facebook"); extraStep?.Invoke(); }
+    public void Instagram(Action? extraStep) { Calls.Add("instagram page"); extraStep?.Invoke(); }
     public void Youtube() => Calls.Add("youtube");
     public void OpenTermsOfService() => Calls.Add("terms");
     public void OpenPrivacyPolicy() => Calls.Add("privacy");

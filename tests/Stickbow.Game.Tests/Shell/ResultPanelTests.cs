@@ -69,6 +69,7 @@ public sealed class ResultPanelTests
         rig.Game.RunSeconds(GoldGiftBuilder.Seconds + 0.1f);
         Assert.False(rig.Ui.EffectGoldGiftPanel.ActiveSelf);
         Assert.Equal(100, rig.Gc.gold);
+        rig.Game.RunSeconds(0.5f);
         Assert.Equal(100, rig.Game.Prefs.GetObscuredInt(GamePlayVariable.gold));
         Assert.Equal("100", rig.Ui.goldTxtMainPanel!.Value);
     }

@@ -92,7 +92,7 @@ public sealed class SettingsTests
     public void A_claimed_social_reward_turns_its_label_into_visit_us()
     {
         using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.isShareFb, 1));
-        Assert.Equal("Visit us", rig.Ui.fbTxtSettingPanel!.Value);
+        Assert.Equal(Stickbow.Game.UI.Localisation.LanguageManager.instance!.visitUs, rig.Ui.fbTxtSettingPanel!.Value);
         Assert.False(rig.Ui.fbImgSettingPanel!.ActiveSelf);
         Assert.Equal("+100", rig.Ui.insTxtSettingPanel!.Value);
         Assert.True(rig.Ui.insImgSettingPanel!.ActiveSelf);

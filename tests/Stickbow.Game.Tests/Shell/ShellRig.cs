@@ -11,7 +11,8 @@ public sealed class ShellRig : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "stickbow-shell-" + Guid.NewGuid().ToString("N"));
 
-    public ShellRig(Action<Engine.Preferences.IPreferences>? profile = null)
+    /// <param name="realServices">Keep the scene's own adverts, bridge and localiser instead of the recording ports.</param>
+    public ShellRig(Action<Engine.Preferences.IPreferences>? profile = null, bool realServices = false)
     {
         if (profile != null)
         {
@@ -19,7 +20,7 @@ public sealed class ShellRig : IDisposable
             using (var first = HeadlessGame.Start(Options())) profile(first.Prefs);
         }
         Game = HeadlessGame.Start(Options());
-        Ui.ports = Ports.AsPorts();
+        if (!realServices) Ui.ports = Ports.AsPorts();
     }
 
     public HeadlessGame Game { get; }

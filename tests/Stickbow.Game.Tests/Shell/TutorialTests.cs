@@ -50,12 +50,12 @@ public sealed class TutorialTests
     public void The_heal_lesson_waits_then_shows_page_two_or_asks_for_a_sure_hit(float hp, float wait, int autoExactly, bool pageTwo)
     {
         using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.isPlayTutorial, 1));
-        var manager = rig.Game.Runtime.Scenes.ActiveScene!.Create("Manager").AddComponent<Manager>();
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        var manager = Manager.instance!;
         var player = rig.Game.Runtime.Scenes.ActiveScene!.Create("Player").AddComponent<PlayerController>();
         player.hp = 10f;
         player.curHp = hp;
         manager.player1 = player;
-        rig.Tap("ModeCampain", rig.Ui.mainPanel);
 
         manager.bgTutorialItem!.SetActive(true);
         manager.tutorialItem!.SetActive(true);

@@ -16,7 +16,7 @@ public static class BossBannerBuilder
 {
     public static void Build(GameObject root, UIManager ui)
     {
-        var holder = root.CreateUiChild("AnimBoss", new Vector2(620, 120)).Pin(new Vector2(0.5f, 1), new Vector2(0, -140));
+        var holder = root.CreateUiChild("AnimBoss", new Vector2(560, 110)).Pin(new Vector2(0.5f, 1), new Vector2(0, -130));
         var audio = holder.GameObject.AddComponent<AudioSource>();
         audio.Clip = SoundBank.Shared["blackList"];
         ui.animBossAudio = audio;
@@ -25,8 +25,8 @@ public static class BossBannerBuilder
         banner.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Color.FromHex("#a93226"), OutlineColor = Palette.Ink, OutlineWidth = 5, RaycastTarget = false });
         var face = banner.CreateUiChild("Face").Stretch(new Vector2(8, 10), new Vector2(8, 8));
         face.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 20, Color = Palette.Red, RaycastTarget = false });
-        UiKit.Picture(banner.GameObject, "SkullL", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(-250, 0));
-        UiKit.Picture(banner.GameObject, "SkullR", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(250, 0));
+        UiKit.Picture(banner.GameObject, "SkullL", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(-222, 0));
+        UiKit.Picture(banner.GameObject, "SkullR", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(222, 0));
         UiKit.Label(banner.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(300, 30), new Vector2(0, 34));
         ui.nameBoss = UiKit.Label(banner.GameObject, "NameBoss", "", UiFonts.Heading, Palette.Cream, new Vector2(400, 60), new Vector2(0, -8));
 

@@ -18,27 +18,28 @@ public static class CampaignHudBuilder
         ui.modeCampainPanel = hud.GameObject;
         var go = hud.GameObject;
 
-        UiKit.RoundButton(go, "Pause", 84, UiColors.Dark, MenuIcons.Pause()).OnClick(ui.PreessedPausePanel).Rect.Pin(new Vector2(1, 1), new Vector2(-26, -20));
+        UiKit.RoundButton(go, "Pause", 84, UiColors.Dark, MenuIcons.Pause()).OnClick(ui.PreessedPausePanel).Rect.Pin(new Vector2(0, 1), new Vector2(26, -20));
 
         var top = go.CreateUiChild("Top", new Vector2(520, 110)).Pin(new Vector2(0.5f, 1), new Vector2(0, -14));
         ui.levelTxtModeCampainPanel = UiKit.Label(top.GameObject, "Level", "Level 1", UiFonts.Heading, Palette.Cream, new Vector2(400, 54), new Vector2(0, 26));
-        var barGroup = top.CreateUiChild("ProgressGroup", new Vector2(460, 34));
-        barGroup.AnchoredPosition = new Vector2(0, -26);
-        ui.progressBarModeCampainPanel = UiKit.ProgressBar(barGroup.GameObject, "Progress", new Vector2(420, 30), Palette.Green, new Vector2(14, 0));
-        UiKit.Picture(barGroup.GameObject, "Skull", ProgressionIcons.Skull(), new Vector2(52, 52), new Vector2(-218, 0));
-
-        var bossBar = top.CreateUiChild("BossHealth", new Vector2(460, 34));
-        bossBar.AnchoredPosition = new Vector2(0, -26);
-        ui.healthBarModeCampainPanel = UiKit.ProgressBar(bossBar.GameObject, "Health", new Vector2(420, 30), Palette.Red, new Vector2(14, 0));
+        // The fill's parent is the bar group: the level bar and the boss's bar take turns in one place.
+        ui.progressBarModeCampainPanel = BarWithSkull(top.GameObject, "Progress", Palette.Green);
+        ui.healthBarModeCampainPanel = BarWithSkull(top.GameObject, "BossHealth", Palette.Red);
         ui.healthBarModeCampainPanel.FillAmount = 1f;
-        UiKit.Picture(bossBar.GameObject, "Skull", ProgressionIcons.Skull(), new Vector2(52, 52), new Vector2(-218, 0));
-        bossBar.GameObject.SetActive(false);
+        ui.healthBarModeCampainPanel.Transform.Parent!.GameObject.SetActive(false);
 
-        var score = go.CreateUiChild("Score", new Vector2(230, 64)).Pin(new Vector2(1, 1), new Vector2(-130, -30));
+        var score = go.CreateUiChild("Score", new Vector2(230, 64)).Pin(new Vector2(0, 1), new Vector2(128, -30));
         ui.scoreTxtModeCampainPanel = MainPanelBuilder.Readout(score.GameObject, "Score", ItemIcons.Star(), Vector2.Zero, 230);
 
         BuildItems(root, ui);
         BossBannerBuilder.Build(root, ui);
+    }
+
+    private static Image BarWithSkull(GameObject parent, string name, Color fill)
+    {
+        var bar = UiKit.ProgressBar(parent, name, new Vector2(420, 30), fill, new Vector2(14, -26));
+        UiKit.Picture(bar.Transform.Parent!.GameObject, "Skull", ProgressionIcons.Skull(), new Vector2(52, 52), new Vector2(-232, 0));
+        return bar;
     }
 
     private static void BuildItems(GameObject root, UIManager ui)

@@ -30,7 +30,7 @@ public static class MainPanelBuilder
         ui.labels.mode2Player = duel.Label;
 
         var settings = UiKit.RoundButton(go, "Setting", 92, UiColors.Dark, MenuIcons.Gear()).OnClick(ui.PressedSettingBtnMainPanel);
-        settings.Rect.Pin(new Vector2(1, 1), new Vector2(-28, -22));
+        settings.Rect.Pin(new Vector2(0, 1), new Vector2(28, -22));
 
         var partner = UiKit.RoundButton(go, "IconVardell", 84, UiColors.Reward, ItemIcons.Star()).OnClick(ui.PressedIconVardellMainPanel);
         partner.Rect.Pin(new Vector2(0, 0), new Vector2(30, 30));

@@ -5,6 +5,8 @@ using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.UI;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Ports;
 using Stickbow.Game.UI.Revive;
 using Stickbow.Game.UI.Tutorial;
 
@@ -18,12 +20,13 @@ public static class ShellBuilder
 {
     public static UIManager Build(Scene scene, GameServices services)
     {
-        var host = scene.Create("UIManager");
-        host.AddComponent<AudioSource>();
-        var ui = host.AddComponent<UIManager>();
-        host.AddComponent<UIEffect>();
+        var ui = FindInRoots<UIManager>(scene) ?? CreateManager(scene);
+        ui.GameObject.AddComponent<UIEffect>();
+        ui.ports = ServicePorts.Create(scene.Runtime);
+        if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
 
-        var canvas = scene.CreateCanvas("Canvas", 0, SortingLayers.UI);
+        // Just under the HUD canvas, so the gold counter stays in view over every panel.
+        var canvas = scene.CreateCanvas("Canvas", -1, SortingLayers.UI);
         canvas.Scaler.MatchWidthOrHeight = 0.5f;
         var root = canvas.GameObject;
         ui.canvas = root;
@@ -32,7 +35,6 @@ public static class ShellBuilder
         CampaignHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
-        GoldPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
@@ -42,7 +44,23 @@ public static class ShellBuilder
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
         _ = services;
+        if (FindInRoots<LanguageManager>(scene) is { } words) LabelHandover.Give(ui.labels, words);
         return ui;
+    }
+
+    private static UIManager CreateManager(Scene scene)
+    {
+        var host = scene.Create("UIManager");
+        var ui = host.AddComponent<UIManager>();
+        ui.audioSource = host.AddComponent<AudioSource>();
+        return ui;
+    }
+
+    private static T? FindInRoots<T>(Scene scene) where T : class
+    {
+        foreach (var root in scene.Roots)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
+        return null;
     }
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)

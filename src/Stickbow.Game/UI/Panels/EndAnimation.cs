@@ -13,7 +13,7 @@ public sealed class EndAnimation : Behaviour
     public void End()
     {
         var ui = UIManager.instance;
-        ui?.goldEffectMainPanel?.Play();
+        ui?.PlayGoldEffect();
         var text = goldAddCoin?.Value ?? "";
         // A label that is not "+<number>" credits nothing rather than stopping the game.
         if (text.Length > 1 && int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var gold))

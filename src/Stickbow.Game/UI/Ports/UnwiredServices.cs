@@ -29,8 +29,8 @@ public sealed class UnwiredServices(Log log) : IMatchFlow, IRewardedAdverts, IBr
     public void ShowIntersitialAd(bool isShow, Action? action) => action?.Invoke();
     public void RateGame(Action? action) => Note("rating");
 
-    public void Facebook() => Note("Facebook page");
-    public void Instagram() => Note("Instagram page");
+    public void Facebook(Action? extraStep) => Note("Facebook page");
+    public void Instagram(Action? extraStep) => Note("Instagram page");
     public void Youtube() => Note("YouTube page");
     public void OpenTermsOfService() => Note("terms of service");
     public void OpenPrivacyPolicy() => Note("privacy policy");

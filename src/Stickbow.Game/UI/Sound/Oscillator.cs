@@ -33,7 +33,9 @@ internal static class Oscillator
         {
             var edge = phase + 1f - duty;
             if (edge >= 1f) edge -= 1f;
-            return (phase < duty ? 1f : -1f) + Blep(phase, step) - Blep(edge, step);
+            // Centred on zero whatever the duty: a narrow pulse would otherwise carry a DC offset that
+            // eats headroom and thumps as its envelope opens.
+            return (phase < duty ? 1f : -1f) + Blep(phase, step) - Blep(edge, step) + (1f - 2f * duty);
         }
     }
 

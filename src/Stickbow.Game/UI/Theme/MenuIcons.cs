@@ -140,11 +140,17 @@ public static class MenuIcons
     public static VectorSprite Globe()
     {
         var s = new VectorSprite();
-        s.Arc(Vector2.Zero, 0.4f, 0, 360, W * 0.8f, Ink);
-        s.Line(new Vector2(-0.4f, 0), new Vector2(0.4f, 0), W * 0.6f, Ink);
-        s.Line(new Vector2(0, -0.4f), new Vector2(0, 0.4f), W * 0.6f, Ink);
-        s.Arc(new Vector2(0.3f, 0), 0.5f, 127, 233, W * 0.6f, Ink);
-        s.Arc(new Vector2(-0.3f, 0), 0.5f, -53, 53, W * 0.6f, Ink);
+        s.Arc(Vector2.Zero, 0.42f, 0, 360, W * 0.8f, Ink);
+        s.Line(new Vector2(-0.42f, 0), new Vector2(0.42f, 0), W * 0.6f, Ink);
+        s.Line(new Vector2(0, -0.42f), new Vector2(0, 0.42f), W * 0.6f, Ink);
+        // A meridian as a thin ellipse, drawn as a polyline so it stays inside the globe's box.
+        var meridian = new Vector2[25];
+        for (var i = 0; i < meridian.Length; i++)
+        {
+            var a = i * MathF.Tau / (meridian.Length - 1);
+            meridian[i] = new Vector2(MathF.Cos(a) * 0.2f, MathF.Sin(a) * 0.42f);
+        }
+        s.Stroke(W * 0.6f, Ink, meridian);
         return s;
     }
 

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Physics;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Core;
+using Stickbow.Game.Items;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Sound;
+
+namespace Stickbow.Game.Fighters;
+
+/// <summary>What bursts out of a hit or fallen fighter: damage and headshot texts and gold coins, all from the pool.</summary>
+public static class FloatingTexts
+{
+    public static readonly Color HeadColor = Color.FromHex("#ffd93b");
+    public static readonly Color BodyColor = Color.White;
+    public const float TextScale = 0.05f;
+    /// <summary>The burst forces are sized for a light coin: one physics step of them throws it about ten units a second.</summary>
+    public const float CoinMass = 0.1f;
+
+    /// <summary>"-" and the hit points lost, shown ten times larger, flung up and away from the side the fighter faces.</summary>
+    public static void Damage(StickMan fighter, Color color, float dame)
+    {
+        var parent = Manager.instance?.worldCanvas;
+        if (fighter.damageTxtTemplate == null || parent == null) return;
+        var random = fighter.Runtime.Random;
+        var go = fighter.Runtime.Pool.Spawn(fighter.damageTxtTemplate, parent);
+        go.Transform.LocalScale = new Vector2(TextScale, TextScale);
+        go.Transform.Position = fighter.BodyRoot.Position + new Vector2(random.Range(-1f, 1f), random.Range(-0.3f, 0.3f));
+        var text = go.GetComponentInChildren<Text>(true);
+        if (text != null)
+        {
+            text.Color = color;
+            text.Value = DamageLabel(dame);
+        }
+        go.GetComponent<TweenUI>()?.OnStart(3f);
+        var away = fighter.dirFire == DirectionFire.Right ? -1 : 1;
+        var body = go.GetComponent<Rigidbody2D>();
+        if (body != null) body.Velocity = new Vector2(away * random.Range(4, 8), random.Range(15, 20));
+    }
+
+    public static string DamageLabel(float dame) => "-" + (int)MathF.Round(dame * 10f, MidpointRounding.AwayFromZero);
+
+    public static Engine.Core.GameObject? HeadShot(StickMan fighter)
+    {
+        var parent = Manager.instance?.worldCanvas;
+        if (fighter.headShotTemplate == null || parent == null) return null;
+        var go = fighter.Runtime.Pool.Spawn(fighter.headShotTemplate, parent);
+        var voice = go.GetComponent<AudioSource>();
+        if (voice != null) SoundAndAudioManager.instance?.SetAudioOther(voice.Clip, voice);
+        go.Transform.LocalScale = new Vector2(TextScale, TextScale);
+        var toward = fighter.dirFire == DirectionFire.Right ? 1f : -1f;
+        go.Transform.Position = fighter.BodyRoot.Position + new Vector2(3.5f * toward, 3f);
+        go.GetComponent<TweenUI>()?.OnStart(1f);
+        return go;
+    }
+
+    /// <summary>Coins worth one gold each, thrown toward the side the fighter faces; the counter credits them.</summary>
+    public static void Coins(StickMan fighter, int coinAdd)
+    {
+        var parent = Manager.instance?.poolTF;
+        if (fighter.coinTemplate == null || parent == null) return;
+        var random = fighter.Runtime.Random;
+        var toward = fighter.dirFire == DirectionFire.Right ? 1 : -1;
+        for (var i = 0; i < coinAdd; i++)
+        {
+            var coin = fighter.Runtime.Pool.Spawn(fighter.coinTemplate, parent, fighter.BodyRoot.Position);
+            if (coin.GetComponent<Rigidbody2D>() is { } body)
+            {
+                body.Mass = CoinMass;
+                body.AddForce(new Vector2(toward * random.Range(30, 60), random.Range(50, 70)));
+            }
+            coin.GetComponent<CoinEffect>()?.OnStartInGame(1);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Stickbow.Engine.Physics;
+using Stickbow.Engine.Scenes;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.Items.Effects;
+
+namespace Stickbow.Game.Scenes;
+
+/// <summary>
+/// The field of the game scene: the match director with its pool parent, the parent of the fighters,
+/// the world-space canvas for floating bars and texts, the ground and the fighter templates. Outside
+/// a level it keeps a practice duel going.
+/// </summary>
+public static class FieldBuilder
+{
+    /// <summary>Rows the enemy archers stand in: x range on the far side and the standing height.</summary>
+    public static readonly PostionEnemy[] EnemyRows =
+    [
+        new() { minXAndY = new Vector2(15f, -7.5f), maxXAndY = new Vector2(20f, -7.5f) },
+        new() { minXAndY = new Vector2(18f, -2.5f), maxXAndY = new Vector2(23f, -2.5f) },
+        new() { minXAndY = new Vector2(21f, 2.5f), maxXAndY = new Vector2(25f, 2.5f) },
+    ];
+
+    public static Manager Build(Scene scene, GameServices services)
+    {
+        var physics = scene.Runtime.Physics;
+        physics.IgnoreLayerCollision(FighterLayers.Player, FighterLayers.Player);
+        physics.IgnoreLayerCollision(FighterLayers.Enemy, FighterLayers.Enemy);
+
+        var managerObject = scene.Create("Manager");
+        var m = managerObject.AddComponent<Manager>();
+        m.poolTF = managerObject.CreateChild("Pool").Transform;
+        m.characterTF = scene.Create("Characters").Transform;
+        m.bows = services.Catalogues.Bows.ToArray();
+        m.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
+
+        var canvasObject = scene.Create("WorldCanvas");
+        canvasObject.AddComponent(new Canvas { RenderMode = RenderMode.WorldSpace, SortingLayer = SortingLayers.WorldUI });
+        canvasObject.Rect().SizeDelta = new Vector2(120f, 40f);
+        m.worldCanvas = canvasObject.Transform;
+
+        var ground = scene.Create("Ground");
+        ground.Tag = "Ground";
+        ground.Transform.Position = new Vector2(0, BackgroundPictures.GroundY);
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(200f, 8f), Offset = new Vector2(0, -4f), Friction = 0.9f });
+
+        // The fighter templates hand out the fire effects, so the director needs its effects now.
+        EffectTemplateFiller.Fill(m);
+
+        var kit = FighterKit.Create(m.effectSmallFire, m.effectBigFire);
+        var outfits = m.outfitOfPlayers;
+        m.playerTemplate = new FighterTemplate(FighterKind.Player, kit, outfits)
+        {
+            Position = new Vector2(-19f, -7.5f),
+            MinXAndMinY = new Vector2(-24f, -7.5f),
+            MaxXAndMaxY = new Vector2(-16f, 4f),
+        };
+        m.enemyTemplate = new FighterTemplate(FighterKind.Enemy, kit, outfits)
+        {
+            Position = new Vector2(17f, -7.5f),
+            MinXAndMinY = new Vector2(15f, -7.5f),
+            MaxXAndMaxY = new Vector2(25f, 4f),
+            Rows = EnemyRows,
+        };
+        m.bossTemplate = new FighterTemplate(FighterKind.Boss, kit, outfits)
+        {
+            Position = new Vector2(20f, -2.5f),
+            MinXAndMinY = new Vector2(15f, -7.5f),
+            MaxXAndMaxY = new Vector2(25f, 4f),
+            Hp = 30f,
+            Rows = EnemyRows,
+        };
+
+        managerObject.AddComponent<PracticeField>().manager = m;
+        return m;
+    }
+}

@@ -1,0 +1,34 @@
+using Stickbow.Engine.Core;
+using Stickbow.Game.Core;
+
+namespace Stickbow.Game.Services;
+
+/// <summary>
+/// Holds the game's outgoing links (store page, social pages, partner game, terms and privacy) and
+/// opens them. Every address is a setting; only web addresses ever open.
+/// </summary>
+public sealed class FaceBook : Behaviour
+{
+    [ThreadStatic] public static FaceBook? instance;
+
+    public GameSettings settings = new();
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The game's store page, for rating it.</summary>
+    public void RateGame() => Open(settings.StorePageLink);
+    public void OpenYoutubePage() => Open(settings.YoutubeLink);
+    public void OpenFacebookPage() => Open(settings.FacebookLink);
+    public void OpenInstaPage() => Open(settings.InstagramLink);
+    /// <summary>The partner game's store page; its shipped value is a placeholder that opens nothing.</summary>
+    public void OpenPartnerGame() => Open(settings.PartnerGameLink);
+    public void OpenTermOfService() => Open(settings.TermsOfServiceLink);
+    public void OpenPrivacyPolicy() => Open(settings.PrivacyPolicyLink);
+
+    private void Open(string address) => ExternalLink.Open(Runtime, address);
+}

@@ -1,0 +1,3 @@
+namespace Stickbow.Game.Services;
+
+public enum HouseAdvertKind { Interstitial, Rewarded }

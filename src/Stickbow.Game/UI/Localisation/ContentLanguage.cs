@@ -1,0 +1,54 @@
+namespace Stickbow.Game.UI.Localisation;
+
+/// <summary>
+/// Every word and phrase of one interface language. The lower-case names are the ones the designers
+/// use in language.json and in the label table, so a field reads the same in the data and the code.
+/// </summary>
+public sealed record ContentLanguage
+{
+    public required string level { get; init; }
+    public required string blackList { get; init; }
+    public required string outfit { get; init; }
+    public required string bowStore { get; init; }
+    public required string share { get; init; }
+    public required string replay { get; init; }
+    public required string menu { get; init; }
+    public required string best { get; init; }
+    public required string score { get; init; }
+    public required string on { get; init; }
+    public required string off { get; init; }
+    public required string visitUs { get; init; }
+    public required string modeCampain { get; init; }
+    public required string mode2Player { get; init; }
+    public required string howToPlay { get; init; }
+    public required string killHim { get; init; }
+    public required string continueTxt { get; init; }
+    public required string time { get; init; }
+    public required string crushYourEnemyTotally { get; init; }
+    public required string win { get; init; }
+    public required string draw { get; init; }
+    public required string player { get; init; }
+    public required string headShot { get; init; }
+    public required string getAReward { get; init; }
+    public required string spinAgain { get; init; }
+    public required string completeBlackList { get; init; }
+    public required string dailyReward { get; init; }
+    public required string comeBackDailyToGiftBetterReward { get; init; }
+    public required string day1 { get; init; }
+    public required string day2 { get; init; }
+    public required string day3 { get; init; }
+    public required string day4 { get; init; }
+    public required string day5 { get; init; }
+    public required string ok { get; init; }
+    public required string setting { get; init; }
+    public required string control { get; init; }
+    public required string left { get; init; }
+    public required string right { get; init; }
+    public required string language { get; init; }
+    public required string equip { get; init; }
+    public required string noThank { get; init; }
+    public required string unLockRandom { get; init; }
+
+    /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
+    public required AdvertCardTexts advertCard { get; init; }
+}

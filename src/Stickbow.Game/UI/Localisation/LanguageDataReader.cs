@@ -1,0 +1,112 @@
+using Stickbow.Game.Core;
+using Stickbow.Game.Data;
+
+namespace Stickbow.Game.UI.Localisation;
+
+/// <summary>Reads and checks language.json: three languages in the order English, Russian, German, every text present.</summary>
+internal static class LanguageDataReader
+{
+    public const string FileName = "language.json";
+    public const int Count = 3;
+
+    public static ScriptableObjectLanguage Read(DataNode root)
+    {
+        var entries = root.Entries("listLanguages", Count);
+        root.RejectUnknownFields();
+        var languages = entries.Select(ReadLanguage).ToArray();
+        CheckTipCounts(entries, languages);
+        return new ScriptableObjectLanguage { listLanguages = Array.AsReadOnly(languages) };
+    }
+
+    private static Language ReadLanguage(DataNode e)
+    {
+        e.Name("typeLanguage");
+        var type = e.Choice<TypeLanguage>("typeLanguage");
+        // The profile stores the position, so the list order is the contract, not the label.
+        if ((int)type != e.Index)
+            throw e.Error("typeLanguage", $"entry {e.Index} must be \"{Camel((TypeLanguage)e.Index)}\"; languages are stored in profiles by position");
+        var language = new Language { typeLanguage = type, contentLanguages = ReadContent(e.Object("contentLanguages")) };
+        e.RejectUnknownFields();
+        return language;
+    }
+
+    private static ContentLanguage ReadContent(DataNode c)
+    {
+        var content = new ContentLanguage
+        {
+            level = c.String("level"),
+            blackList = c.String("blackList"),
+            outfit = c.String("outfit"),
+            bowStore = c.String("bowStore"),
+            share = c.String("share"),
+            replay = c.String("replay"),
+            menu = c.String("menu"),
+            best = c.String("best"),
+            score = c.String("score"),
+            on = c.String("on"),
+            off = c.String("off"),
+            visitUs = c.String("visitUs"),
+            modeCampain = c.String("modeCampain"),
+            mode2Player = c.String("mode2Player"),
+            howToPlay = c.String("howToPlay"),
+            killHim = c.String("killHim"),
+            continueTxt = c.String("continueTxt"),
+            time = c.String("time"),
+            crushYourEnemyTotally = c.String("crushYourEnemyTotally"),
+            win = c.String("win"),
+            draw = c.String("draw"),
+            player = c.String("player"),
+            headShot = c.String("headShot"),
+            getAReward = c.String("getAReward"),
+            spinAgain = c.String("spinAgain"),
+            completeBlackList = c.String("completeBlackList"),
+            dailyReward = c.String("dailyReward"),
+            comeBackDailyToGiftBetterReward = c.String("comeBackDailyToGiftBetterReward"),
+            day1 = c.String("day1"),
+            day2 = c.String("day2"),
+            day3 = c.String("day3"),
+            day4 = c.String("day4"),
+            day5 = c.String("day5"),
+            ok = c.String("ok"),
+            setting = c.String("setting"),
+            control = c.String("control"),
+            left = c.String("left"),
+            right = c.String("right"),
+            language = c.String("language"),
+            equip = c.String("equip"),
+            noThank = c.String("noThank"),
+            unLockRandom = c.String("unLockRandom"),
+            advertCard = ReadAdvertCard(c.Object("advertCard")),
+        };
+        c.RejectUnknownFields();
+        return content;
+    }
+
+    private static AdvertCardTexts ReadAdvertCard(DataNode a)
+    {
+        var texts = new AdvertCardTexts
+        {
+            title = a.String("title"),
+            watchToEarn = a.String("watchToEarn"),
+            rewardEarned = a.String("rewardEarned"),
+            gameContinues = a.String("gameContinues"),
+            tips = a.Strings("tips"),
+        };
+        a.RejectUnknownFields();
+        return texts;
+    }
+
+    // Cards take their tips in turn by position, so each language must have one for every position.
+    private static void CheckTipCounts(IReadOnlyList<DataNode> entries, Language[] languages)
+    {
+        var expected = languages[0].contentLanguages.advertCard.tips.Count;
+        for (var i = 1; i < languages.Length; i++)
+        {
+            var found = languages[i].contentLanguages.advertCard.tips.Count;
+            if (found != expected)
+                throw entries[i].Error("contentLanguages.advertCard.tips", $"must hold {expected} tips like the English entry, found {found}");
+        }
+    }
+
+    private static string Camel(TypeLanguage t) => char.ToLowerInvariant(t.ToString()[0]) + t.ToString()[1..];
+}

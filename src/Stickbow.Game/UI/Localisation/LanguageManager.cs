@@ -1,0 +1,134 @@
+using Stickbow.Engine.Core;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Core;
+
+namespace Stickbow.Game.UI.Localisation;
+
+/// <summary>
+/// Puts the current language's words on the scene's fixed labels and keeps the few words that other
+/// components glue into labels of their own (level numbers, best score, the two-player result, the
+/// control side). Label references left unset are skipped, so a panel that is not built yet costs
+/// nothing. Labels that are composed elsewhere keep their old words until their owner rewrites them.
+/// </summary>
+public sealed class LanguageManager : Behaviour
+{
+    [ThreadStatic] public static LanguageManager? instance;
+
+    public ScriptableObjectLanguage? dataLanguage;
+
+    // Kept words, read by the components that compose labels.
+    public string level = "", best = "", player = "", win = "", draw = "", left = "", right = "", visitUs = "";
+
+    // Main panel.
+    public Text? modeCampain, mode2Player, outfitMain, bowStoreMain, blackListMain;
+    // Tutorial and campaign HUD.
+    public Text? howToPlay, killHim, time, crushYourEnemyTotally;
+    // Revive offer.
+    public Text? continueTitle, continueBtn, noThankBtn;
+    // Campaign result panels.
+    public Text? bestScoreEndWin, bestScoreEndLose, shareEndLose, nextLevel, menuEndWin, replayEndLose, menuEndLose;
+    // Two-player end panel.
+    public Text? headShot1EndPvP, headShot2EndPvP, score1EndPvP, score2EndPvP, player1EndPvP, player2EndPvP;
+    public Text? shareEndPvp, replayEndPvP, menuEndPvp;
+    // Black list and its prize wheel.
+    public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list;
+    // Daily gift.
+    public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
+    // Settings and pause.
+    public Text? ok, setting, control, language, onSound, onMusic, offSound, offMusic, sound, music, notiNotiPanel;
+    // Stores.
+    public Text? equip, noThank, unLockRandom, bowStoreBowStorePanel, outfitOutFitPanel;
+
+    /// <summary>The words of the language last written to the labels.</summary>
+    public ContentLanguage? Current { get; private set; }
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Refreshes the kept words and every fixed label from <c>GameController.language</c>.</summary>
+    public void SetLanguageTxt()
+    {
+        if (dataLanguage == null) return;
+        var c = dataLanguage.For(GameController.instance?.language ?? (int)TypeLanguage.English);
+        Current = c;
+
+        level = c.level;
+        best = c.best;
+        player = c.player;
+        win = c.win;
+        draw = c.draw;
+        left = c.left;
+        right = c.right;
+        visitUs = c.visitUs;
+
+        Put(modeCampain, c.modeCampain);
+        Put(mode2Player, c.mode2Player);
+        Put(outfitMain, c.outfit);
+        Put(bowStoreMain, c.bowStore);
+        Put(blackListMain, c.blackList);
+        Put(howToPlay, c.howToPlay);
+        Put(killHim, c.killHim);
+        Put(continueTitle, c.continueTxt + "?");
+        Put(continueBtn, c.continueTxt);
+        Put(noThankBtn, c.noThank);
+        Put(time, c.time);
+        Put(bestScoreEndWin, c.best + " " + c.score);
+        Put(bestScoreEndLose, c.best + " " + c.score);
+        Put(crushYourEnemyTotally, c.crushYourEnemyTotally);
+        Put(headShot1EndPvP, c.headShot);
+        Put(headShot2EndPvP, c.headShot);
+        Put(score1EndPvP, c.score);
+        Put(score2EndPvP, c.score);
+        Put(player1EndPvP, c.player + " 1");
+        Put(player2EndPvP, c.player + " 2");
+        Put(shareEndPvp, c.share);
+        Put(replayEndPvP, c.replay);
+        Put(menuEndPvp, c.menu);
+        Put(shareEndLose, c.share);
+        Put(getAReward, c.getAReward);
+        Put(spinAgain, c.spinAgain);
+        Put(titleCompletBlackList, c.completeBlackList);
+        Put(dailyReward, c.dailyReward);
+        Put(comeBackDailyToGiftBetterReward, c.comeBackDailyToGiftBetterReward);
+        Put(day1, c.day1);
+        Put(day2, c.day2);
+        Put(day3, c.day3);
+        Put(day4, c.day4);
+        Put(day5, c.day5);
+        Put(ok, c.ok);
+        Put(setting, c.setting);
+        Put(control, c.control);
+        Put(language, c.language);
+        Put(onSound, c.on);
+        Put(onMusic, c.on);
+        Put(offSound, c.off);
+        // Invariant: a Turkish or Azeri system culture must not turn "i" into a dotted capital.
+        Put(offMusic, c.off.ToUpperInvariant());
+        Put(equip, c.equip);
+        Put(noThank, c.noThank);
+        Put(unLockRandom, c.unLockRandom);
+        Put(bowStoreBowStorePanel, c.bowStore);
+        Put(outfitOutFitPanel, c.outfit);
+    }
+
+    /// <summary>The main panel's best-score line: best + ": " + score.</summary>
+    public string BestScoreLine(int bestScore) => best + ": " + bestScore;
+
+    /// <summary>A level label: level + " " + number.</summary>
+    public string LevelLine(int levelNumber) => level + " " + levelNumber;
+
+    /// <summary>The settings panel's control side: right for control 1, otherwise left.</summary>
+    public string ControlSide(int controlValue) => controlValue == 1 ? right : left;
+
+    /// <summary>The two-player result line for the winning player (1 or 2), or the draw word for any other value.</summary>
+    public string ResultLine(int winner) => winner is 1 or 2 ? player + " " + winner + " " + win : draw;
+
+    private static void Put(Text? label, string text)
+    {
+        if (label != null) label.Value = text;
+    }
+}
