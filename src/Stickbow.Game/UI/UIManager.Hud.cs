@@ -7,6 +7,7 @@ using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
+using Stickbow.Game.Fighters;
 
 namespace Stickbow.Game.UI;
 
@@ -95,9 +96,21 @@ public sealed partial class UIManager
         ImageAdsMuaTen?.SetActive(empty && gc.gold < ItemPrice);
     }
 
-    public void PressedHealBtnModeCampain() => Manager.instance?.player1?.GetHealItem(false);
-    public void PressedShieldBtnModeCampain() => Manager.instance?.player1?.GetShieldItem(5f, false);
-    public void PressedMuaTenBtnModeCampain() => Manager.instance?.player1?.GetMuaTenItem(false);
+    public void PressedHealBtnModeCampain() => UseItem(p => p.GetHealItem(false));
+    public void PressedShieldBtnModeCampain() => UseItem(p => p.GetShieldItem(5f, false));
+    public void PressedMuaTenBtnModeCampain() => UseItem(p => p.GetMuaTenItem(false));
+
+    /// <summary>Uses an item on player 1, then shows the stock and gold it left.</summary>
+    private void UseItem(Action<PlayerController> use)
+    {
+        var player = Manager.instance?.player1;
+        if (player == null) return;
+        use(player);
+        SetHealTxtModeCampain();
+        SetShieldTxtModeCampain();
+        SetMuaTenTxtModeCampain();
+        SetGoldTxtMainPanel(Game.gold);
+    }
 
     /// <summary>Adds points: the stored score is final at once, the label counts up to it.</summary>
     public void RunEffectScoreModeCampain(int coinAdd) => StartCoroutine(EffectScoreModeCampain(coinAdd));

@@ -161,4 +161,23 @@ public sealed class HudTests
         Assert.False(rig.Ui.goldTxtMainPanel!.RaycastTarget);
         Assert.Equal(Color.White, rig.Ui.healImgModeCampainPanel!.Color);
     }
+
+    [Fact]
+    public void Tapping_heal_uses_one_from_stock_then_buys_with_gold_then_dims()
+    {
+        using var rig = StartLevel(p => { p.SetInt(GamePlayVariable.heal, 1); p.SetObscuredInt(GamePlayVariable.gold, 150); });
+        var ui = rig.Ui;
+        Assert.NotNull(Manager.instance!.player1);
+        rig.Tap("Heal", ui.item);
+        Assert.Equal(0, rig.Game.Prefs.GetInt(GamePlayVariable.heal));
+        Assert.Equal("", ui.healTxtModeCampainPanel!.Value);
+        Assert.True(ui.valueHealModeCampain!.ActiveSelf);
+        Assert.True(ui.healBtnModeCampainPanel!.Interactable);
+
+        rig.Tap("Heal", ui.item);
+        Assert.Equal(50, rig.Gc.gold);
+        Assert.Equal("50", ui.goldTxtMainPanel!.Value);
+        Assert.False(ui.healBtnModeCampainPanel.Interactable);
+        Assert.Equal(0.3f, ui.healImgModeCampainPanel!.Color.A, 3);
+    }
 }
