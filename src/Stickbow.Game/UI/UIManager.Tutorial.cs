@@ -3,7 +3,7 @@ using Stickbow.Game.Core;
 
 namespace Stickbow.Game.UI;
 
-/// <summary>The heal lesson's overlays live on the interface canvas; the director shows and hides them.</summary>
+/// <summary>The lessons' overlays and marks live on the interface canvas; the director and the player use them.</summary>
 public sealed partial class UIManager
 {
     public GameObject? lessonBg, lesson, lessonPage1, lessonPage2;
@@ -16,5 +16,11 @@ public sealed partial class UIManager
         m.tutorialItem ??= lesson;
         m.tutorialItem1 ??= lessonPage1;
         m.tutorialItem2 ??= lessonPage2;
+        // The demonstration's hand marks are what the player's bow follows during the first level.
+        if (m.player1 != null)
+        {
+            m.player1.tay0 ??= tay0;
+            m.player1.tay1 ??= tay1;
+        }
     }
 }

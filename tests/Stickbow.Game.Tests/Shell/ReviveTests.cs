@@ -94,4 +94,22 @@ public sealed class ReviveTests
         Assert.Equal("no-thanks", rig.Ports.Calls[^1]);
         Assert.Contains("end-lose", rig.Ports.Calls);
     }
+
+    [Fact]
+    public void The_house_advert_card_revives_when_watched_to_the_end()
+    {
+        using var rig = new ShellRig(realServices: true);
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        var revive = ReviveController.instance!;
+        revive.OnStart();
+        rig.Game.RunSeconds(1f);
+        revive.PressedReviveBtn();
+        Assert.False(revive.isCountDown);
+        var at = revive.curTime;
+        rig.Game.RunUntil(() => !revive.revivePanel!.ActiveSelf, 15f);
+        Assert.Equal(at, revive.curTime);
+        Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.countWatchAds));
+        Assert.False(rig.Ui.endLoseModeCampainPanel!.ActiveSelf);
+        Assert.Equal(1f, rig.Game.Runtime.Time.TimeScale);
+    }
 }
