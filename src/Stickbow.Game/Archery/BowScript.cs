@@ -4,13 +4,24 @@ using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Physics;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Templates;
+using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
+using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Archery;
 
 /// <summary>
 /// The bow in a fighter's hands: arming, the draw pose of bow, head and arms, the string, the
 /// trajectory hint and aim solver, and firing with the bow's arrow pattern and special arrows.
+/// Pose rules:
+/// <list type="bullet">
+/// <item>The bow hangs from the bow-arm shoulder in the torso's frame, not from the hand: the arm is turned
+/// to point at the bow's grip, so carrying the bow by the hand would chase its own tail.</item>
+/// <item>Arm segments extend along their local +x; a mirrored fighter (scale x −1) gets half a turn more.</item>
+/// <item>A bow angle is negative when it aims up, whichever way the fighter faces, while the bow's picture
+/// faces +x with y up; so the shaft turns by minus the bow angle in its own frame.</item>
+/// <item>An arrow on the string is a child of the shaft; extra arrows of a multi-arrow bow are children of the nocked one.</item>
+/// </list>
 /// </summary>
 public sealed class BowScript : Behaviour
 {
@@ -53,24 +64,581 @@ public sealed class BowScript : Behaviour
     public Rigidbody2D? rigid;
     public Coroutine? fireArrowDicrete;
 
-    public void OnStart() { }
-    public void OnStart(float damage) { }
-    public void BeginBowDraw(bool isDrawlingBow) { }
-    public void SetBeginFire(bool isDrawlingBow, bool addItem) { }
-    public void ContinueBowDraw(Vector2 diff, bool isAuto) { }
-    public Vector2 GetArrowPositionForDraw(Vector2 diff) => Vector2.Zero;
-    public void RenderBowString() { }
-    public void CaculateArmToLineBow() { }
-    public void OnStickManIdle(float angle) { }
-    public void OnEndGame() { }
+    /// <summary>How far behind the arrow's origin the string meets it; arrows here have their origin at the nock.</summary>
+    public float nockOffset;
 
-    public void CaculateHintFire(Vector2 diff, float angle) { }
-    public void ClearHintFire() { }
-    public void CaculateAngleAndForceToTarget(bool isShot) { }
-    public void EnemyContinueBowDraw(Vector2 diff, bool isAuto, float force) { }
+    /// <summary>A drag this short (world units) neither draws nor shoots.</summary>
+    public const float MinDrag = 0.2f;
 
-    public void FireArrow(Vector2 diff, bool isAuto) { }
-    public void AddItemToArrow(bool isDrawlingBow) { }
-    public void FireArrowMuaTen(Vector2 point, bool isAuto) { }
-    public IEnumerator<object?> ReleaseBow() { yield break; }
+    private static readonly Vector2[] StringPoints = new Vector2[3];
+    private readonly List<GameObject> _scratch = new();
+
+    private bool IsTriple => isTrippleArrowTogether || isTrippleArrowDiscrete;
+    private bool IsDouble => isDoubleArrowTogether || isDoubleArrowDiscrete;
+    private bool FacingRight => stickMan?.dirFire == DirectionFire.Right;
+    private bool IsPlayerOrBoss => stickMan != null && (stickMan.isPlayer || stickMan.isBoss);
+    private float FixedDt => Time.FixedDeltaTime;
+    private float ArrowGravity => Arrow is ArrowTemplate t ? t.Gravity : 1f;
+
+    // ---- start and arming -----------------------------------------------------------
+
+    /// <summary>Start of the player's bow. Upgrade levels raise the damage once the bow collection exists.</summary>
+    public void OnStart() => OnStart(damage);
+
+    /// <summary>Start of an enemy's or boss's bow with the damage its level gives.</summary>
+    public void OnStart(float damage)
+    {
+        this.damage = damage;
+        stickMan ??= GetComponentInParent<StickMan>();
+        HangFromShoulder();
+        isInitial = true;
+        if (BowShaft != null && centre != null) radiusBowRotate = BowShaft.LocalPosition.X - centre.LocalPosition.X;
+        BeginBowDraw(false);
+    }
+
+    /// <summary>Moves the bow from the hand to the bow-arm shoulder and sets its reach to the arm's length.</summary>
+    private void HangFromShoulder()
+    {
+        var shoulder = stickMan?.armToBowParent;
+        if (shoulder?.Parent == null || Transform.Parent == shoulder.Parent) return;
+        var hand = stickMan!.bowParent;
+        Transform.SetParent(shoulder.Parent, false);
+        Transform.LocalPosition = shoulder.LocalPosition;
+        Transform.LocalRotation = 0;
+        Transform.LocalScale = Vector2.One;
+        if (hand == null || BowShaft == null || armFollow == null || centre == null) return;
+        var scale = MathF.Abs(Transform.LossyScale.X);
+        var reach = Vector2.Distance(hand.Position, shoulder.Position) / (scale == 0 ? 1 : scale);
+        BowShaft.LocalPosition = new Vector2(centre.LocalPosition.X + reach - armFollow.LocalPosition.X, centre.LocalPosition.Y);
+    }
+
+    public void BeginBowDraw(bool isDrawlingBow)
+    {
+        if (Arrow == null || BowShaft == null) return;
+        currentArrow = Runtime.Pool.Spawn(Arrow, BowShaft);
+        currentArrow.GetComponent<Arrow>()?.OnPreStart(stickMan?.ID ?? 0);
+        SetBeginFire(isDrawlingBow, isAddItem);
+    }
+
+    public void SetBeginFire(bool isDrawlingBow, bool addItem)
+    {
+        diffToLineBow = Vector2.Zero;
+        var nocked = currentArrow?.GetComponent<Arrow>();
+        if (nocked != null) nocked.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
+
+        if (isDrawlingBow) currentArrow?.SetActive(false);
+        else
+        {
+            currentArrow?.SetActive(true);
+            if (BowShaft != null && centre != null)
+            {
+                BowShaft.LocalRotation = 55f;
+                BowShaft.LocalPosition = centre.LocalPosition + radiusBowRotate * new Vector2(0.57357645f, 0.81915206f);
+            }
+            if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = 0;
+            PoseBowArm();
+            if (currentArrow != null) currentArrow.Transform.LocalRotation = 0;
+            CaculateArmToLineBow();
+        }
+        if (currentArrow != null) currentArrow.Transform.Position = GetArrowPositionForDraw(Vector2.Zero);
+        startPos = isInitial ? Vector2.Zero : Runtime.ScreenToWorld(Input.MousePosition);
+        if (addItem) AddItemToArrow(false);
+        drawingBow = isDrawlingBow;
+        RenderBowString();
+    }
+
+    // ---- drawing ----------------------------------------------------------------------
+
+    public void ContinueBowDraw(Vector2 diff, bool isAuto)
+    {
+        if (diff.Length() > MinDrag)
+        {
+            PlayDrawSound();
+            Aim(diff, isAuto, 5 * diff, diff.Length());
+        }
+        RenderBowString();
+    }
+
+    /// <summary>A computer archer's draw: no minimum drag, and a zero force keeps the arrow at rest and the string straight.</summary>
+    public void EnemyContinueBowDraw(Vector2 diff, bool isAuto, float force)
+    {
+        if (force == 0 || float.IsNaN(force))
+            Aim(diff, isAuto, Vector2.Zero, 0f);
+        else
+        {
+            diff *= force;
+            PlayDrawSound();
+            Aim(diff, isAuto, 5 * diff, diff.Length());
+        }
+        RenderBowString();
+    }
+
+    private void PlayDrawSound()
+    {
+        if (countKeoCung == 0) SoundAndAudioManager.instance?.SetAudioHuman(stickMan?.audioSource, SoundAndAudioManager.instance.keoCung);
+        countKeoCung++;
+    }
+
+    /// <summary>The shared draw pose. <paramref name="drawLength"/> 0 leaves the string straight.</summary>
+    private void Aim(Vector2 diff, bool isAuto, Vector2 arrowDraw, float drawLength)
+    {
+        currentArrow?.SetActive(true);
+        if (isTrippleArrowTogether) { currentArrow1?.SetActive(true); currentArrow2?.SetActive(true); }
+        else if (isDoubleArrowTogether) currentArrow1?.SetActive(true);
+
+        var theta = BowAim.Angle(diff, FacingRight, isAuto, maxAngle);
+        PoseShaft(theta);
+        if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = -BowAim.HeadTilt(theta) * BowAim.Rad2Deg;
+        // The arrow is placed after the shaft has turned, so it sits on this frame's string, lying along the shaft.
+        if (currentArrow != null)
+        {
+            currentArrow.Transform.Position = GetArrowPositionForDraw(arrowDraw);
+            currentArrow.Transform.LocalRotation = 0;
+        }
+        diffToLineBow = Vector2.Zero;
+        if (drawLength > 0 && MaxDrawAnchor != null && MinDrawAnchor != null)
+        {
+            diffToLineBow = MaxDrawAnchor.Position - MinDrawAnchor.Position;
+            if (drawLength < 1) diffToLineBow *= drawLength;
+        }
+        PoseBowArm();
+        CaculateArmToLineBow();
+        if (stickMan?.isPlayer == true && GameController.instance?.modePlay == Mode.Endless) CaculateHintFire(diff, theta);
+    }
+
+    private void PoseShaft(float angle)
+    {
+        if (BowShaft == null || centre == null) return;
+        var turn = -angle;
+        BowShaft.LocalRotation = turn * BowAim.Rad2Deg;
+        var c = centre.LocalPosition;
+        BowShaft.LocalPosition = new Vector2(c.X + radiusBowRotate * MathF.Cos(turn), c.Y + radiusBowRotate * MathF.Sin(turn));
+    }
+
+    private void PoseBowArm()
+    {
+        var arm = stickMan?.armToBowParent;
+        if (arm == null || armFollow == null) return;
+        var d = arm.Position - armFollow.Position;
+        arm.Rotation = MathF.Atan2(d.Y, d.X) * BowAim.Rad2Deg + (FacingRight ? 180f : 0f);
+    }
+
+    public Vector2 GetArrowPositionForDraw(Vector2 diff)
+    {
+        if (MinDrawAnchor == null || MaxDrawAnchor == null) return Transform.Position;
+        var min = MinDrawAnchor.Position;
+        var max = MaxDrawAnchor.Position;
+        var length = diff.Length();
+        var p = length >= 5 ? max : min + (max - min) * length / 5f;
+        if (isDoubleArrowTogether) p.Y += 0.1f;
+        return p;
+    }
+
+    /// <summary>Where the string is pulled to: the nock of the drawn arrow.</summary>
+    private Vector2 DrawnStringPoint()
+    {
+        var len = diffToLineBow.Length();
+        return MinDrawAnchor!.Position + diffToLineBow * (nockOffset / len + 1);
+    }
+
+    public void RenderBowString()
+    {
+        var line = bowStringLineRenderer1;
+        if (line == null || TopAnchor == null || BottomAnchor == null) return;
+        if (drawingBow && diffToLineBow != Vector2.Zero && MinDrawAnchor != null)
+        {
+            line.UseWorldSpace = true;
+            StringPoints[0] = TopAnchor.Position;
+            StringPoints[1] = DrawnStringPoint();
+            StringPoints[2] = BottomAnchor.Position;
+            line.SetPositions(StringPoints);
+        }
+        else
+        {
+            line.UseWorldSpace = false;
+            var d = Vector2.Distance(TopAnchor.Position, BottomAnchor.Position) / MathF.Max(1e-6f, MathF.Abs(line.Transform.LossyScale.Y));
+            StringPoints[0] = Vector2.Zero;
+            StringPoints[1] = new Vector2(0, -d);
+            line.SetPositions(StringPoints.AsSpan(0, 2));
+        }
+    }
+
+    /// <summary>Bends the string arm so its hand holds the string: the elbow is where two arm-length circles meet.</summary>
+    public void CaculateArmToLineBow()
+    {
+        var f = stickMan;
+        if (f?.armToLineBowLowerParent == null || f.armToLineBowUpperParent == null || MinDrawAnchor == null) return;
+        if (TopAnchor == null || BottomAnchor == null) return;
+        // Whichever segment is the ancestor is the one at the shoulder.
+        var (shoulderSeg, elbowSeg) = IsAncestor(f.armToLineBowUpperParent, f.armToLineBowLowerParent)
+            ? (f.armToLineBowUpperParent, f.armToLineBowLowerParent)
+            : (f.armToLineBowLowerParent, f.armToLineBowUpperParent);
+        var s = shoulderSeg.Position;
+        var p = diffToLineBow != Vector2.Zero ? DrawnStringPoint() : (TopAnchor.Position + BottomAnchor.Position) * 0.5f;
+        var r0 = f.r0 > 0 ? f.r0 : Vector2.Distance(shoulderSeg.Position, elbowSeg.Position);
+        var e = GamePlayProcess.FindCircleIntersection(s.X, s.Y, r0, p.X, p.Y, r0, FacingRight);
+        var alpha = MathF.Atan2(e.Y - s.Y, e.X - s.X);
+        var beta = MathF.Atan2(p.Y - e.Y, p.X - e.X);
+        if (!FacingRight) { alpha += MathF.PI; beta += MathF.PI; }
+        shoulderSeg.Rotation = alpha * BowAim.Rad2Deg;
+        elbowSeg.Position = e;
+        elbowSeg.Rotation = beta * BowAim.Rad2Deg;
+    }
+
+    private static bool IsAncestor(Transform a, Transform b)
+    {
+        for (var t = b.Parent; t != null; t = t.Parent)
+            if (t == a) return true;
+        return false;
+    }
+
+    /// <summary>Resting pose, called every frame by the idle animation; the angle is not limited to the bow's tilt.</summary>
+    public void OnStickManIdle(float angle)
+    {
+        PoseShaft(angle);
+        var h = BowAim.HeadTilt(angle);
+        if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = -h * (IsPlayerOrBoss ? 7.29578f : BowAim.Rad2Deg);
+        PoseBowArm();
+        CaculateArmToLineBow();
+    }
+
+    /// <summary>At the end of a match the arrows still on the bow are removed for good.</summary>
+    public void OnEndGame()
+    {
+        foreach (var a in new[] { currentArrow, currentArrow1, currentArrow2 })
+            if (a != null && a.GetComponent<Arrow>() is { isFly: false }) Runtime.Destroy(a);
+    }
+
+    // ---- hint and aim solver ------------------------------------------------------------
+
+    public void CaculateHintFire(Vector2 diff, float angle)
+    {
+        var force = MathF.Min(diff.Length(), maxForce);
+        ClearHintFire();
+        if (hintFire == null || armFollow == null) return;
+        var v = ArrowFlight.LaunchVelocity(angle, force, ratioPerForce, FacingRight);
+        var parent = Manager.instance?.poolTF;
+        var origin = armFollow.Position;
+        var superHint = GameController.instance?.isSpawnSuperHintFire == 1;
+        var spacing = superHint ? range : 2;
+        var limit = superHint ? 5 * range : 60;
+        if (limit < 2 || spacing < 1) return;
+        for (var c = 1; c < limit; c += spacing)
+        {
+            SpawnDot(parent, origin, v.X, v.Y, c);
+            if (isTrippleArrowTogether)
+            {
+                SpawnDot(parent, origin, v.X, v.Y + diffAngleToTrippleArrow, c);
+                SpawnDot(parent, origin, v.X, v.Y - diffAngleToTrippleArrow, c);
+            }
+            else if (isDoubleArrowTogether) SpawnDot(parent, origin, v.X, v.Y + diffAngleToTrippleArrow * -1.5f, c);
+        }
+    }
+
+    private void SpawnDot(Transform? parent, Vector2 origin, float vx, float vy, int step)
+    {
+        var p = ArrowFlight.PositionAfter(origin, vx, vy, ArrowGravity, FixedDt, step);
+        Runtime.Pool.Spawn(hintFire!, parent, p);
+    }
+
+    public void ClearHintFire()
+    {
+        _scratch.Clear();
+        var parent = Manager.instance?.poolTF;
+        if (parent != null)
+        {
+            foreach (var child in parent.Children)
+                if (child.GameObject.CompareTag(HintDotTemplate.Tag) && child.GameObject.ActiveSelf) _scratch.Add(child.GameObject);
+        }
+        else Runtime.FindAllWithTag(HintDotTemplate.Tag, _scratch);
+        foreach (var dot in _scratch) Runtime.Pool.Despawn(dot);
+        _scratch.Clear();
+    }
+
+    /// <summary>
+    /// Finds the angle and force that put an arrow on a point near the player after a whole number of
+    /// physics steps. Low levels miss a hurt player on purpose; <paramref name="isShot"/> allows the
+    /// level's chance of an offset aim.
+    /// </summary>
+    public void CaculateAngleAndForceToTarget(bool isShot)
+    {
+        var rng = Random;
+        var player = Manager.instance?.player1;
+        if (player == null || player.bodyPart.Length < 2 || stickMan?.armToBowParent == null)
+        {
+            angleAutoFire = rng.Range(-55f, 30f) * BowAim.Deg2Rad;
+            var f = rng.Range(2f, 5f);
+            forceAutoFire = rng.Range(0, 2) == 1 ? f * MathF.Cos(angleAutoFire) : -f * MathF.Cos(angleAutoFire);
+            return;
+        }
+        var gc = GameController.instance;
+        var level = gc?.level ?? 1;
+        var torso = player.bodyPart[1].Transform.Position;
+        var target = new Vector2(torso.X, torso.Y - 2);
+        var from = stickMan.armToBowParent.Position;
+        var d = Vector2.Distance(target, from);
+
+        if (level <= 5 && player.curHp < player.hp)
+        {
+            var aimLow = rng.Range(0, 2) == 1;
+            target.Y += aimLow
+                ? IsTriple ? rng.Range(6.5f, 8f) * -2.5f : IsDouble ? rng.Range(6f, 8.5f) * -2f : -rng.Range(5f, 8.5f)
+                : IsTriple ? rng.Range(7f, 8.5f) * 3f : IsDouble ? 2f * rng.Range(6f, 8.5f) : 1.5f * rng.Range(5f, 8.5f);
+        }
+        else if (isShot)
+        {
+            var p = Math.Clamp(0.09f * MathF.Pow(1.08f, level), 0.1f, 0.7f);
+            if (rng.Range(0f, 1f) >= p)
+            {
+                angleAutoFire = rng.Range(-55f, 30f) * BowAim.Deg2Rad;
+                forceAutoFire = MathF.Abs(rng.Range(2f, 5f) * MathF.Cos(angleAutoFire));
+                return;
+            }
+            var coin = rng.Range(0, 2);
+            var r1 = rng.Range(5f, 7f);
+            var r2 = rng.Range(7.5f, 9f);
+            if (coin == 1) target.Y += r2;
+            else target.X += r1;
+        }
+
+        // Closer than one unit would give no whole step to land on; one step is the nearest sensible aim.
+        var n = Math.Max(1, 2 * (int)d);
+        var v = ArrowFlight.SpeedsToReach(from, target, n, ArrowGravity, FixedDt);
+        var phi = MathF.Atan2(v.Y, v.X);
+        var k = MathF.Cos(phi);
+        if (gc?.control == 0) phi = GamePlayProcess.CaculateAngle(phi);
+        angleAutoFire = -phi;
+        forceAutoFire = MathF.Abs(v.X / ratioPerForce * k);
+    }
+
+    // ---- firing -------------------------------------------------------------------------
+
+    public void FireArrow(Vector2 diff, bool isAuto)
+    {
+        if (diff.Length() > MinDrag)
+        {
+            drawingBow = false;
+            SoundAndAudioManager.instance?.SetAudioHuman(stickMan?.audioSource, SoundAndAudioManager.instance.fire);
+            if (IsTriple) { KeepOnBow(currentArrow1); KeepOnBow(currentArrow2); }
+            else if (IsDouble) KeepOnBow(currentArrow1);
+
+            var theta = BowAim.Angle(diff, FacingRight, isAuto, maxAngle);
+            var force = MathF.Min(diff.Length(), maxForce);
+            var v = ArrowFlight.LaunchVelocity(theta, force, ratioPerForce, FacingRight);
+            Launch(currentArrow, v);
+            CountShots(1);
+
+            IEnumerator<object?> routine;
+            if (isTrippleArrowTogether)
+            {
+                CountShots(2);
+                Launch(currentArrow1, v + new Vector2(0, diffAngleToTrippleArrow));
+                Launch(currentArrow2, v - new Vector2(0, diffAngleToTrippleArrow));
+                routine = AfterShot();
+            }
+            else if (isTrippleArrowDiscrete) routine = FireTrippleArrowDiscrete(theta, force);
+            else if (isDoubleArrowTogether)
+            {
+                CountShots(1);
+                Launch(currentArrow1, v + new Vector2(0, diffAngleToTrippleArrow * -1.5f));
+                routine = AfterShot();
+            }
+            else if (isDoubleArrowDiscrete) routine = FireDoubleArrowDiscrete(theta, force);
+            else routine = AfterShot();
+
+            fireArrowDicrete = StartCoroutine(routine);
+            if (stickMan != null) stickMan.canFire = false;
+            ClearHintFire();
+        }
+        else isInitial = true;
+        RenderBowString();
+        countKeoCung = 0;
+    }
+
+    private void KeepOnBow(GameObject? extra)
+    {
+        if (extra != null && BowShaft != null) extra.Transform.SetParent(BowShaft);
+    }
+
+    private void Launch(GameObject? arrowObject, Vector2 velocity)
+    {
+        var arrow = arrowObject?.GetComponent<Arrow>();
+        if (arrow == null) return;
+        arrowObject!.SetActive(true);
+        arrow.horizontalSpeed = velocity.X;
+        arrow.verticalSpeed = velocity.Y;
+        arrow.OnStart(damage, 0f, timeFreeze, 0f);
+    }
+
+    private Vector2 VelocityFor(float theta, float force) => ArrowFlight.LaunchVelocity(theta, force, ratioPerForce, FacingRight);
+
+    /// <summary>Only a person's shots count toward the profile's shot total.</summary>
+    private void CountShots(int count)
+    {
+        if (stickMan?.isPlayer != true) return;
+        var prefs = Runtime.Preferences;
+        prefs.SetInt(GamePlayVariable.arrowShootedCount, prefs.GetInt(GamePlayVariable.arrowShootedCount) + count);
+    }
+
+    /// <summary>The plain post-shot routine: the bow is ready again 0.1 s after the last arrow left.</summary>
+    public IEnumerator<object?> AfterShot()
+    {
+        yield return Wait.Seconds(0.1f);
+        ReadyAgain();
+    }
+
+    private void ReadyAgain()
+    {
+        if (stickMan != null) { stickMan.canFire = true; stickMan.isClick = false; }
+        currentArrow1 = currentArrow2 = currentArrow = null;
+        RearmPlayer();
+    }
+
+    private void RearmPlayer()
+    {
+        if (stickMan == null || !stickMan.isPlayer || stickMan.isDie) return;
+        BeginBowDraw(false);
+        if (stickMan.stickManAnimation is { } anim)
+        {
+            anim.stateStickMan = StateStickMan.Idle;
+            anim.OnIdle();
+        }
+        isInitial = true;
+    }
+
+    public IEnumerator<object?> FireDoubleArrowDiscrete(float angle, float force)
+    {
+        yield return Wait.Seconds(0.1f);
+        CountShots(1);
+        Launch(currentArrow1, VelocityFor(angle, force));
+        yield return Wait.Seconds(0.1f);
+        ReadyAgain();
+    }
+
+    public IEnumerator<object?> FireTrippleArrowDiscrete(float angle, float force)
+    {
+        currentArrow = null;
+        yield return Wait.Seconds(0.1f);
+        CountShots(1);
+        Launch(currentArrow1, VelocityFor(angle, force));
+        currentArrow1 = null;
+        yield return Wait.Seconds(0.1f);
+        CountShots(1);
+        Launch(currentArrow2, VelocityFor(angle, force));
+        currentArrow2 = null;
+        yield return Wait.Seconds(0.1f);
+        if (stickMan != null) { stickMan.canFire = true; stickMan.isClick = false; }
+        RearmPlayer();
+    }
+
+    public void AddItemToArrow(bool isDrawlingBow)
+    {
+        if (currentArrow == null || Arrow == null) return;
+        var holder = currentArrow.Transform;
+        if (isTrippleArrowTogether)
+        {
+            currentArrow1 = SpawnExtra(holder, new Vector2(0, diffYToTrippleArrow));
+            currentArrow2 = SpawnExtra(holder, new Vector2(0, -diffYToTrippleArrow));
+        }
+        else if (isTrippleArrowDiscrete)
+        {
+            currentArrow1 = SpawnExtra(holder, Vector2.Zero);
+            currentArrow2 = SpawnExtra(holder, Vector2.Zero);
+        }
+        else if (isDoubleArrowTogether)
+        {
+            holder.LocalPosition = new Vector2(holder.LocalPosition.X, diffYToTrippleArrow * 0.5f);
+            currentArrow1 = SpawnExtra(holder, new Vector2(0, -diffYToTrippleArrow));
+        }
+        else if (isDoubleArrowDiscrete) currentArrow1 = SpawnExtra(holder, Vector2.Zero);
+
+        if (isFireArrow) MarkSpecial(a => a.isFireArrow = true);
+        else if (isIceArrow) MarkSpecial(a => a.isIceArrow = true);
+        else if (isBombArrow) MarkSpecial(a => a.isBombArrow = true);
+    }
+
+    private GameObject SpawnExtra(Transform holder, Vector2 localPosition)
+    {
+        var go = Runtime.Pool.Spawn(Arrow!, holder);
+        var arrow = go.GetComponent<Arrow>();
+        arrow?.OnPreStart(stickMan?.ID ?? 0);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalRotation = 0;
+        go.Transform.LocalScale = Vector2.One;
+        if (arrow != null)
+        {
+            arrow.ID = stickMan?.ID ?? 0;
+            arrow.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
+        }
+        return go;
+    }
+
+    private void MarkSpecial(Action<Arrow> mark)
+    {
+        foreach (var go in new[] { currentArrow1, currentArrow2, currentArrow })
+        {
+            if (go?.GetComponent<Arrow>() is not { } arrow) continue;
+            mark(arrow);
+            arrow.OnAddItem();
+        }
+    }
+
+    /// <summary>One arrow of the arrow rain: a fresh single arrow from <paramref name="point"/>, never a special one.</summary>
+    public void FireArrowMuaTen(Vector2 point, bool isAuto)
+    {
+        drawingBow = false;
+        SoundAndAudioManager.instance?.SetAudioHuman(stickMan?.audioSource, SoundAndAudioManager.instance.fire);
+        if (Arrow != null)
+        {
+            var go = Arrow.Instantiate(Runtime);
+            go.Transform.Position = point;
+            go.Transform.Rotation = 0;
+            var arrow = go.GetComponent<Arrow>();
+            if (arrow != null)
+            {
+                arrow.OnPreStart(stickMan?.ID ?? 0);
+                arrow.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
+            }
+            var theta = BowAim.Angle(point, FacingRight, isAuto, maxAngle);
+            Launch(go, VelocityFor(theta, MathF.Min(point.Length(), maxForce)));
+            CountShots(1);
+        }
+        fireArrowDicrete = StartCoroutine(AfterShot());
+        if (stickMan != null) stickMan.canFire = false;
+        ClearHintFire();
+        RenderBowString();
+        countKeoCung = 0;
+    }
+
+    /// <summary>A dead fighter lets go: the bow and any arrows still on it fall with the motion of the arm.</summary>
+    public IEnumerator<object?> ReleaseBow()
+    {
+        yield return Wait.Seconds(0.1f);
+        isRelease = true;
+        drawingBow = false;
+        var arm = stickMan?.armToBowParent;
+        if (rigid != null)
+        {
+            rigid.BodyType = RigidbodyType2D.Dynamic;
+            rigid.Constraints = RigidbodyConstraints2D.None;
+            rigid.Simulated = true;
+            var hand = arm == null ? null : IsPlayerOrBoss ? ChildBody(arm, 0) : ChildBody(ChildOf(arm, 0), 0);
+            if (hand != null) rigid.AddForce(hand.Velocity);
+        }
+        RenderBowString();
+        var limb = arm == null ? null : IsPlayerOrBoss ? ChildBody(arm, 2) : ChildBody(ChildOf(arm, 1), 0);
+        foreach (var go in new[] { currentArrow, currentArrow1, currentArrow2 })
+        {
+            if (go?.GetComponent<Arrow>() is not { isFly: false } arrow) continue;
+            go.Transform.SetParent(null);
+            if (arrow.rigid == null) continue;
+            arrow.rigid.BodyType = RigidbodyType2D.Dynamic;
+            arrow.rigid.Simulated = true;
+            if (limb != null) arrow.rigid.AddForce(10f * limb.Velocity);
+        }
+    }
+
+    private static Transform? ChildOf(Transform? t, int index) => t != null && index < t.ChildCount ? t.GetChild(index) : null;
+
+    private static Rigidbody2D? ChildBody(Transform? t, int index) => ChildOf(t, index)?.GameObject.GetComponent<Rigidbody2D>();
 }

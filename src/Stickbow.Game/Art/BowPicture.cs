@@ -4,8 +4,9 @@ using Stickbow.Engine.Rendering;
 namespace Stickbow.Game.Art;
 
 /// <summary>
-/// A bow's picture and the points the bow logic needs, in the bow shaft's local units: the bow faces
-/// +x (arrows leave toward +x), the grip sits at the origin, the string runs between the two tips.
+/// A bow's picture and the points the bow logic needs, in the bow shaft's local units: the bow faces +x (arrows
+/// leave toward +x), the string at rest runs between the two tips on x = 0 with its middle at the origin, and the
+/// grip lies ahead of it on the x axis.
 /// </summary>
 public sealed record BowPicture
 {

@@ -52,6 +52,7 @@ internal static class BowCatalogueReader
         var look = new BowLook
         {
             Style = l.Choice<BowStyle>("style"),
+            Ornament = l.Choice<BowOrnament>("ornament"),
             Length = l.Float("length", 1.5f, 6),
             LimbColor = l.Color("limbColor"),
             LimbAccentColor = l.Color("limbAccentColor"),

@@ -7,6 +7,8 @@ public sealed record BowLook
 {
     public required BowStyle Style { get; init; }
 
+    public required BowOrnament Ornament { get; init; }
+
     /// <summary>Tip-to-tip length in world units (a fighter is about 5 tall).</summary>
     public required float Length { get; init; }
 

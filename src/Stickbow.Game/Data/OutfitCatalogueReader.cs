@@ -44,6 +44,7 @@ internal static class OutfitCatalogueReader
             Headgear = headgear,
             Armour = l.Choice<ArmourKind>("armour"),
             Cape = cape,
+            Accessory = l.Choice<OutfitAccessory>("accessory"),
             MainColor = l.Color("mainColor"),
             AccentColor = l.Color("accentColor"),
             BodyColor = l.Color("bodyColor"),
@@ -51,6 +52,9 @@ internal static class OutfitCatalogueReader
             HelmetFliesOff = l.Bool("helmetFliesOff"),
             CountBlockArrow = l.Int("countBlockArrow", 0, 10),
         };
+        if (look.Accessory is OutfitAccessory.Plume or OutfitAccessory.Horns or OutfitAccessory.Crown or OutfitAccessory.Kabuto or OutfitAccessory.Frost
+            && look.Headgear != Headgear.Helmet)
+            throw l.Error("accessory", "is worn on a helmet; give the outfit headgear \"helmet\"");
         if (!cape && look.CapeColor is not null) throw l.Error("capeColor", "is given but the outfit has no cape");
         if (headgear == Headgear.None && look.HelmetFliesOff) throw l.Error("helmetFliesOff", "an outfit without headgear has nothing to fly off");
         if (headgear == Headgear.None && look.CountBlockArrow > 0) throw l.Error("countBlockArrow", "an outfit without headgear cannot block arrows");

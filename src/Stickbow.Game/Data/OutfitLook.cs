@@ -9,6 +9,9 @@ public sealed record OutfitLook
     public required ArmourKind Armour { get; init; }
     public required bool Cape { get; init; }
 
+    /// <summary>A plume, horns, a mask …; those worn on the head need headgear or a face to sit on.</summary>
+    public required OutfitAccessory Accessory { get; init; }
+
     /// <summary>Armour and headgear.</summary>
     public required Color MainColor { get; init; }
 

@@ -1,3 +1,5 @@
+using Stickbow.Game.Core;
+
 namespace Stickbow.Game.Fighters;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Stickbow.Game.Fighters;
 /// </summary>
 public static class FighterLayers
 {
-    public const int Player = 8;
-    public const int Enemy = 9;
+    public const int Player = PhysicsLayers.PlayerBodies;
+    public const int Enemy = PhysicsLayers.EnemyBodies;
 
     public static int Of(FighterKind kind) => kind == FighterKind.Player ? Player : Enemy;
 

@@ -1,10 +1,23 @@
 using System.Numerics;
+using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Core;
+using Stickbow.Engine.Input;
+using Stickbow.Engine.Physics;
 using Stickbow.Engine.Rendering;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Fighters;
 
-/// <summary>The fighter a person controls: a drag aims and draws, lifting the finger shoots.</summary>
+/// <summary>
+/// The fighter a person controls: a drag aims and draws, lifting the finger shoots.
+/// Input rules:
+/// <list type="bullet">
+/// <item>The mouse is finger 0 of the engine's touch list, so one path serves both.</item>
+/// <item>Campaign: the last touch in the list is the one that counts; a drag may start anywhere not over the interface.</item>
+/// <item>Two players: a drag belongs to the player on whose half (world x &lt; 0 or ≥ 0) it began, and that
+/// player follows the finger by its place in the touch list.</item>
+/// </list>
+/// </summary>
 public sealed class PlayerController : StickMan
 {
     public Vector2 startTouchMode2Player;
@@ -13,9 +26,210 @@ public sealed class PlayerController : StickMan
     public GameObject? tay1;
     public bool isTourchBegan;
 
-    public override void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle) { }
-    public override void CaculateBonus(string bodyPart) { }
-    public override void GetBomb(float damage) { }
-    public void ReleaseOutfit() { }
-    protected override IEnumerator<object?> DeathRoutine() { yield break; }
+    protected override void Update()
+    {
+        var gc = GameController.instance;
+        if (gc == null || gc.stateGame != StateGame.RunningGame || isFreeze) return;
+        if (Manager.instance?.tutorialItem is { ActiveSelf: true }) return;
+
+        // The first-play tutorial drives the bow with its animated hand, when the scene has one.
+        if (gc.isPlayTutorial == 0 && gc.modePlay != Mode.PvP && tay1 != null)
+        {
+            FollowTutorialHand();
+            return;
+        }
+
+        BaseUpdate();
+        if (isDie || !canFire || bow == null) return;
+        var touches = Input.Touches;
+        if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
+        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput();
+        else HandleCampaignInput();
+    }
+
+    private Vector2 World(Touch touch) => Runtime.ScreenToWorld(touch.Position);
+
+    private void HandleCampaignInput()
+    {
+        var touches = Input.Touches;
+        if (touches.Count == 0) return;
+        var touch = touches[^1];
+        var point = World(touch);
+        var b = bow!;
+
+        if (touch.Phase == TouchPhase.Began)
+        {
+            isClick = false;
+            b.isInitial = true;
+        }
+        if (isClick)
+        {
+            if (b.drawingBow) b.ContinueBowDraw(point - b.startPos, false);
+        }
+        else
+        {
+            BeginDrag(point);
+        }
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            isClick = false;
+            if (b.drawingBow) b.FireArrow(point - b.startPos, false);
+        }
+    }
+
+    private void HandleTwoPlayerInput()
+    {
+        var touches = Input.Touches;
+        if (touches.Count == 0) return;
+        var b = bow!;
+        var last = touches[^1];
+        var lastPoint = World(last);
+        if (last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X))
+        {
+            isClick = false;
+            b.isInitial = true;
+            startTouchMode2Player = lastPoint;
+            indexTouch = touches.Count - 1;
+            BeginDrag(lastPoint);
+        }
+        if (!isClick) return;
+        if (indexTouch >= touches.Count) indexTouch--;
+        if (indexTouch < 0 || indexTouch >= touches.Count) return;
+        var followed = touches[indexTouch];
+        var point = World(followed);
+        if (b.drawingBow) b.ContinueBowDraw(point - b.startPos, false);
+        if (followed.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            if (b.drawingBow) b.FireArrow(point - b.startPos, false);
+            isClick = false;
+        }
+    }
+
+    /// <summary>The split is at x = 0: a finger exactly on it belongs to the right-hand player.</summary>
+    private bool OnMyHalf(float worldX) => (worldX < 0) == (Transform.Position.X < 0);
+
+    private void BeginDrag(Vector2 point)
+    {
+        if (stickManAnimation is { } anim)
+        {
+            anim.stateStickMan = StateStickMan.Shooting;
+            anim.OnShooting();
+        }
+        isClick = true;
+        var b = bow!;
+        if (!b.isInitial) return;
+        b.isInitial = false;
+        b.drawingBow = true;
+        b.startPos = point;
+    }
+
+    private void FollowTutorialHand()
+    {
+        if (bow == null) return;
+        var aim = tay1!.Transform.Position;
+        if (isClick && tay1.ActiveSelf)
+        {
+            if (bow.drawingBow) bow.ContinueBowDraw(aim - bow.startPos, false);
+        }
+        else if (tay1.ActiveSelf) BeginDrag(aim);
+        if (isClick && tay0 is { ActiveSelf: true })
+        {
+            isClick = false;
+            if (bow.drawingBow) bow.FireArrow(aim - bow.startPos, false);
+        }
+    }
+
+    public override void GetHit(float damage, string bodyPart, ParticleEmitter? effectBody, ParticleEmitter? effectHead, float angle)
+    {
+        base.GetHit(damage, bodyPart, effectBody, effectHead, angle);
+        CaculateBonus(bodyPart);
+        var manager = Manager.instance;
+        if (manager?.autoExactly == 2)
+        {
+            manager.tutorialItem1?.SetActive(false);
+            manager.tutorialItem2?.SetActive(true);
+        }
+    }
+
+    public override void CaculateBonus(string bodyPart)
+    {
+        if (curHp > 0) return;
+        DropHealthBar();
+        var gc = GameController.instance;
+        if (gc?.modePlay == Mode.PvP)
+        {
+            var points = bodyPart == "Head" ? 2 : 1;
+            if (IsPlayerOneSide(gc) is { } isPlayerOne)
+            {
+                if (isPlayerOne) gc.score2 += points;
+                else gc.score1 += points;
+            }
+        }
+        StartCoroutine(DeathRoutine());
+    }
+
+    public override void GetBomb(float damage)
+    {
+        if (isShield) return;
+        base.GetBomb(damage);
+        if (curHp > 0) return;
+        DropHealthBar();
+        // A blast is scored to the fallen fighter's own side.
+        var gc = GameController.instance;
+        if (gc != null && IsPlayerOneSide(gc) is { } isPlayerOne)
+        {
+            if (isPlayerOne) gc.score1 += 1;
+            else gc.score2 += 1;
+        }
+        StartCoroutine(DeathRoutine());
+    }
+
+    /// <summary>Player 1 stands left with "Control" 0 and right with 1; a fighter exactly at x = 0 is on no side.</summary>
+    private bool? IsPlayerOneSide(GameController gc)
+    {
+        var x = Transform.Position.X;
+        if (x == 0) return null;
+        return (x < 0) == (gc.control == 0);
+    }
+
+    private void DropHealthBar()
+    {
+        StopCoroutine(animHeathBar);
+        animHeathBar = null;
+        if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
+        healthBarObject = null;
+        ReleaseOutfit();
+    }
+
+    public void ReleaseOutfit()
+    {
+        if (helmet == null) return;
+        helmet.Transform.SetParent(Transform);
+        var body = helmet.GetComponent<Rigidbody2D>();
+        if (body == null) return;
+        body.Constraints = RigidbodyConstraints2D.None;
+        var arm = armToBowParent;
+        var first = arm != null && arm.ChildCount > 0 ? arm.GetChild(0) : null;
+        var pusher = first != null && first.ChildCount > 0 ? first.GetChild(0) : null;
+        if (!isPlayer && !isBoss) pusher = pusher != null && pusher.ChildCount > 0 ? pusher.GetChild(0) : null;
+        if (pusher?.GameObject.GetComponent<Rigidbody2D>() is { } source) body.AddForce(source.Velocity);
+    }
+
+    protected override IEnumerator<object?> DeathRoutine()
+    {
+        bow?.ClearHintFire();
+        effectShield?.SetActive(false);
+        yield return Wait.Seconds(3f);
+        var manager = Manager.instance;
+        if (GameController.instance?.modePlay == Mode.PvP)
+        {
+            if (bow != null) bow.drawingBow = false;
+            manager?.SpawnStickManPlayer(ID == 1, false, true);
+        }
+        else if (manager != null && !manager.isEndGame && !manager.isRevive)
+        {
+            manager.isRevive = true;
+        }
+        Runtime.Destroy(GameObject);
+    }
 }

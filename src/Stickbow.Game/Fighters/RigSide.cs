@@ -34,7 +34,7 @@ internal sealed class RigSide(StickMan fighter, string tag, int layer)
         go.Layer = layer;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.Mass = mass;
-        rb.AngularDamping = 0.6f;
+        rb.AngularDamping = 3f;
         rb.Constraints = RigidbodyConstraints2D.FreezeAll;
         return rb;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Physics;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Items;
 
@@ -11,7 +12,7 @@ namespace Stickbow.Game.Items;
 /// </summary>
 public sealed class CreateEdge : Behaviour
 {
-    public const int WallLayer = 12;
+    public const int WallLayer = PhysicsLayers.Walls;
 
     public float colDepth = 4f;
     public float zPosition;

@@ -29,6 +29,8 @@ public static class FieldBuilder
         var physics = scene.Runtime.Physics;
         physics.IgnoreLayerCollision(FighterLayers.Player, FighterLayers.Player);
         physics.IgnoreLayerCollision(FighterLayers.Enemy, FighterLayers.Enemy);
+        foreach (var layer in new[] { PhysicsLayers.PlayerBodies, PhysicsLayers.EnemyBodies, PhysicsLayers.Arrow, PhysicsLayers.DroppedBow })
+            physics.IgnoreLayerCollision(PhysicsLayers.DroppedBow, layer);
 
         var managerObject = scene.Create("Manager");
         var m = managerObject.AddComponent<Manager>();

@@ -23,8 +23,8 @@ public sealed class SpawnTests : IDisposable
         Assert.Equal(2, _field.Fighters<StickMan>().Count());
         Assert.NotNull(player.bow);
         Assert.Same(player, player.bow!.stickMan);
-        Assert.Same(player.bowParent, player.bow.Transform.Parent);
-        Assert.Equal(Vector2.Zero, player.bow.Transform.LocalPosition);
+        // The bow hangs from the bow arm's shoulder, inside the fighter, and leaves with it.
+        Assert.Same(player.armToBowParent!.Parent, player.bow.Transform.Parent);
         Assert.Equal(player.hp, player.curHp);
         Assert.Equal(1f, player.healthBar!.FillAmount);
         Assert.Equal(_field.State.music == 1, player.audioSource!.Enabled);

@@ -1,4 +1,5 @@
 using Stickbow.Engine.Physics;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Items.Effects;
 
@@ -9,7 +10,7 @@ namespace Stickbow.Game.Items.Effects;
 public static class EffectLayers
 {
     public const int Walls = CreateEdge.WallLayer;
-    public const int Coin = 13;
+    public const int Coin = PhysicsLayers.Coins;
 
     /// <summary>Sets the collision matrix for coins and walls; <paramref name="groundLayers"/> are the layers the ground is on.</summary>
     public static void Configure(PhysicsWorld physics, IEnumerable<int> groundLayers)

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Stickbow.Game.Core;
+
+namespace Stickbow.Game.Art;
+
+/// <summary>The measurements of one rig that outfit pieces are cut to: every limb's span and the head circle.</summary>
+public sealed record OutfitFit(IReadOnlyDictionary<BodyPart_StickMan, LimbSpan> Spans, Vector2 HeadCenter, float HeadRadius)
+{
+    /// <summary>A figure of the usual proportions, for previews drawn without a rig.</summary>
+    public static OutfitFit Standard { get; } = new(new Dictionary<BodyPart_StickMan, LimbSpan>
+    {
+        [BodyPart_StickMan.Torso] = new(Vector2.Zero, new Vector2(0, 1.6f), FighterArt.TorsoWidth),
+        [BodyPart_StickMan.R_ArmUpper] = new(Vector2.Zero, new Vector2(0.75f, -0.25f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.R_ArmLower] = new(Vector2.Zero, new Vector2(0.75f, 0), FighterArt.LimbWidth),
+        [BodyPart_StickMan.L_ArmUpper] = new(Vector2.Zero, new Vector2(0.6f, -0.45f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.L_ArmLower] = new(Vector2.Zero, new Vector2(0.7f, 0.1f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.R_LegUpper] = new(Vector2.Zero, new Vector2(0, -1.2f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.R_LegLower] = new(Vector2.Zero, new Vector2(0, -1.2f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.L_LegUpper] = new(Vector2.Zero, new Vector2(0, -1.2f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.L_LegLower] = new(Vector2.Zero, new Vector2(0, -1.2f), FighterArt.LimbWidth),
+        [BodyPart_StickMan.R_Foot] = new(Vector2.Zero, new Vector2(0.35f, 0), FighterArt.LimbWidth),
+        [BodyPart_StickMan.L_Foot] = new(Vector2.Zero, new Vector2(0.35f, 0), FighterArt.LimbWidth),
+    }, new Vector2(0, 0.5f), 0.55f);
+
+    public LimbSpan Span(BodyPart_StickMan part) => Spans.TryGetValue(part, out var s) ? s : Standard.Spans[part];
+}
