@@ -7,6 +7,7 @@ using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
+using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
 
 namespace Stickbow.Game.UI;
@@ -191,10 +192,10 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// The name of the boss a level brings: the black list holds one outfit per level of its range.
-    /// Null when there is no black list yet or its entry names no outfit, so the label keeps its text.
+    /// The outfit of the boss a level brings: the black list holds one outfit per level of its range.
+    /// Null when there is no black list yet or its entry names no outfit, so the labels keep their text.
     /// </summary>
-    public string? BossNameFor(int level)
+    public OutfitData? BossOutfitFor(int level)
     {
         var gc = Game;
         var span = gc.endLv - gc.startLv + 1;
@@ -203,6 +204,8 @@ public sealed partial class UIManager
         if (i >= outfitBlackLists.Count) return null;
         var outfits = Manager.instance?.outfitOfPlayers is { Length: > 0 } m ? m : gc.outfitOfPlayers;
         var o = outfitBlackLists[i];
-        return o >= 0 && o < outfits.Length ? outfits[o].Name : null;
+        return o >= 0 && o < outfits.Length ? outfits[o] : null;
     }
+
+    public string? BossNameFor(int level) => BossOutfitFor(level)?.Name;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.UI.Sound;
 
@@ -16,6 +17,8 @@ public sealed partial class UIManager
     public Text? scoreTxtEndWinGameModeCampain, levelTxtEndWinGameModeCampain, nameNextBossEndWinGameModeCampain;
     public GameObject? watchAdsWinGame;
     public GameObject? PlayerWinGame;
+    /// <summary>The next boss's portrait on the win panel, dressed in its outfit.</summary>
+    public Image? playerWinGamePortrait;
     public GameObject? fxWin;
 
     public void OnLoseGameModeCampain()
@@ -48,7 +51,11 @@ public sealed partial class UIManager
         SetLevelTxtMainPanel();
         mode2PlayerPanel?.SetActive(false);
         endWinModeCampainPanel?.SetActive(true);
-        if (nameNextBossEndWinGameModeCampain != null && BossNameFor(gc.level) is { } name) nameNextBossEndWinGameModeCampain.Value = name;
+        var nextBoss = BossOutfitFor(gc.level);
+        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.Name;
+        PlayerWinGame?.SetActive(false);
+        if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
+        PlayerWinGame?.SetActive(true);
         if (isCheckMission) OnHome();
         Ports.Adverts.RunResultInterstitialPacing();
     }

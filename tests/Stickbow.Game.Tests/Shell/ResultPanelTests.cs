@@ -164,4 +164,21 @@ public sealed class ResultPanelTests
         Assert.Equal(0, rig.Gc.gold);
         Assert.False(rig.Ui.EffectGoldGiftPanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_win_panel_names_and_dresses_the_boss_of_the_next_level()
+    {
+        using var rig = StartLevel(p =>
+        {
+            p.SetInt(GamePlayVariable.startLv, 1); p.SetInt(GamePlayVariable.endLv, 3);
+            p.SetIntArray(GamePlayVariable.bowBoss, new[] { 1, 2, 3 });
+            p.SetIntArray(GamePlayVariable.outfitBoss, new[] { 5, 6, 7 });
+        });
+        var silhouette = rig.Ui.playerWinGamePortrait!.Sprite;
+        rig.Gc.level = 3;
+        rig.Ui.OnWinGameModeCampain(false);
+        Assert.Equal(rig.Gc.outfitOfPlayers[7].Name, rig.Ui.nameNextBossEndWinGameModeCampain!.Value);
+        Assert.NotSame(silhouette, rig.Ui.playerWinGamePortrait.Sprite);
+        Assert.True(rig.Ui.PlayerWinGame!.ActiveSelf);
+    }
 }

@@ -55,7 +55,7 @@ public static class EndWinPanelBuilder
         UiKit.Label(card.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(180, 30), new Vector2(0, 100));
         var preview = card.CreateUiChild("PlayerWinGame", new Vector2(150, 150));
         preview.AnchoredPosition = new Vector2(0, 10);
-        UiKit.Picture(preview.GameObject, "Figure", BossFigure(), new Vector2(150, 150));
+        ui.playerWinGamePortrait = UiKit.Picture(preview.GameObject, "Figure", BossFigure(), new Vector2(150, 150));
         ui.PlayerWinGame = preview.GameObject;
         ui.nameNextBossEndWinGameModeCampain = UiKit.Label(card.GameObject, "NameNextBoss", "", UiFonts.Body, Palette.Cream, new Vector2(190, 40), new Vector2(0, -90));
     }
