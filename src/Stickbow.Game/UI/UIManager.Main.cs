@@ -25,6 +25,8 @@ public sealed partial class UIManager
     public Image? progressBlackListMainPanel, progressBowStoreMainPanel, progressOutfitMainPanel;
     public GameObject? noticeBowStore, noticeOutfitStore;
     public GameObject? watchAdsBonusIcon, watchAdsBonusIconWinPanel, watchAdsBonusIconLosePanel;
+    /// <summary>The two-player button: locked while the scene has no two-player HUD to open.</summary>
+    public Button? mode2PlayerBtnMainPanel;
     /// <summary>The menu background picture the drawn background is copied into.</summary>
     public Image? bgMainPanelSky, bgMainPanelLand;
 
@@ -71,6 +73,7 @@ public sealed partial class UIManager
         SetFbTxtSettingPanel();
         SetInsTxtSettingPanel();
 
+        if (mode2PlayerPanel == null && mode2PlayerBtnMainPanel != null) mode2PlayerBtnMainPanel.Interactable = false;
         giftRewarded = -2;
         // The game state outlives a reload from pause; the scene always opens on the main panel.
         Game.stateGame = StateGame.StartGame;

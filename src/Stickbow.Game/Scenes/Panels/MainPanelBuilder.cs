@@ -28,6 +28,7 @@ public static class MainPanelBuilder
         PanelMotion.Pulse(campaign.GameObject, 0.04f, 1.4f);
         var duel = UiKit.Button(go, "Mode2Player", new Vector2(380, 96), UiColors.Action, "2 Players", MenuIcons.Hand(), new Vector2(0, -112)).OnClick(ui.PressedMode2PlayerBtnMainPanel);
         ui.labels.mode2Player = duel.Label;
+        ui.mode2PlayerBtnMainPanel = duel.Button;
 
         var settings = UiKit.RoundButton(go, "Setting", 92, UiColors.Dark, MenuIcons.Gear()).OnClick(ui.PressedSettingBtnMainPanel);
         settings.Rect.Pin(new Vector2(0, 1), new Vector2(28, -22));
