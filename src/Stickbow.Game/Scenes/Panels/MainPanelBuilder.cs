@@ -25,7 +25,7 @@ public static class MainPanelBuilder
 
         var campaign = UiKit.Button(go, "ModeCampain", new Vector2(420, 124), UiColors.Play, "Campaign", MenuIcons.Play(), new Vector2(0, 10), UiFonts.Heading).OnClick(ui.PressedModeCampainBtnMainPanel);
         ui.labels.modeCampain = campaign.Label;
-        PanelMotion.Pulse(campaign.GameObject, 0.04f, 1.4f);
+        PanelMotion.Pulse(campaign.Icon!.GameObject, 0.12f, 1.2f);
         var duel = UiKit.Button(go, "Mode2Player", new Vector2(380, 96), UiColors.Action, "2 Players", MenuIcons.Hand(), new Vector2(0, -112)).OnClick(ui.PressedMode2PlayerBtnMainPanel);
         ui.labels.mode2Player = duel.Label;
         ui.mode2PlayerBtnMainPanel = duel.Button;

@@ -25,9 +25,9 @@ internal static class ResultPanelParts
     public static GameObject BonusCoin(GameObject box, Vector2 at, Action click)
     {
         var b = UiKit.Button(box, "WatchAds", new Vector2(230, 84), UiColors.Reward, "+70", ItemIcons.Video(), at).OnClick(click);
-        UiKit.Picture(b.Face.GameObject, "Coin", ItemIcons.Coin(), new Vector2(40, 40), new Vector2(86, 0));
+        var coin = UiKit.Picture(b.Face.GameObject, "Coin", ItemIcons.Coin(), new Vector2(40, 40), new Vector2(86, 0));
         b.Label!.RectTransform.Stretch(new Vector2(74, 2), new Vector2(58, 2));
-        PanelMotion.Pulse(b.GameObject, 0.05f, 0.9f);
+        PanelMotion.Pulse(coin.GameObject, 0.15f, 0.9f);
         return b.GameObject;
     }
 

@@ -31,7 +31,7 @@ public static class RevivePanelBuilder
         revive.time_ = UiKit.Label(hole.GameObject, "Time", "10", 64, Palette.Cream, new Vector2(120, 76), new Vector2(0, -10));
 
         var go = UiKit.Button(box, "Continue", new Vector2(320, 100), UiColors.Play, "Continue", ItemIcons.Video(), new Vector2(0, -110)).OnClick(revive.PressedReviveBtn);
-        PanelMotion.Pulse(go.GameObject, 0.05f, 0.9f);
+        PanelMotion.Pulse(go.Icon!.GameObject, 0.15f, 0.9f);
         labels.continueBtn = go.Label;
 
         var refuse = box.CreateUiChild("NoThank", new Vector2(260, 50));

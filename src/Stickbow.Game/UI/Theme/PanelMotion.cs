@@ -21,7 +21,10 @@ public static class PanelMotion
         return anim;
     }
 
-    /// <summary>A slow endless pulse for things that want a tap.</summary>
+    /// <summary>
+    /// A slow endless pulse for things that want a tap. Pulse pictures, not labels: a label that
+    /// changes size every frame is laid out again every frame.
+    /// </summary>
     public static Animator Pulse(GameObject target, float amount = 0.06f, float seconds = 1.1f)
     {
         var t = target.Transform;
