@@ -11,7 +11,7 @@ namespace Stickbow.Game.Core;
 /// levels. The campaign flow arrives with the campaign work; for now it owns the field's shared
 /// parents, templates and effects and can create players.
 /// </summary>
-public sealed class Manager : Behaviour
+public sealed partial class Manager : Behaviour
 {
     [ThreadStatic] public static Manager? instance;
 
