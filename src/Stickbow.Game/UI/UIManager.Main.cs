@@ -81,6 +81,15 @@ public sealed partial class UIManager
         OnHome();
     }
 
+    /// <summary>The menus belong to the menu state: however a match comes to run, they make way for it.</summary>
+    protected override void Update()
+    {
+        if (Game.stateGame == StateGame.StartGame) return;
+        if (mainPanel is { ActiveSelf: true }) mainPanel.SetActive(false);
+        if (bgMainPanel is { ActiveSelf: true }) bgMainPanel.SetActive(false);
+        if (settingPanel is { ActiveSelf: true }) settingPanel.SetActive(false);
+    }
+
     private void LoadOwnedLists()
     {
         var prefs = Runtime.Preferences;
