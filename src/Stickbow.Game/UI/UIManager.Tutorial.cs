@@ -7,6 +7,8 @@ namespace Stickbow.Game.UI;
 public sealed partial class UIManager
 {
     public GameObject? lessonBg, lesson, lessonPage1, lessonPage2;
+    /// <summary>The world twins of the hand marks, which the player's bow follows.</summary>
+    public Tutorial.TutorialHandMarks? tutorialHandMarks;
 
     private void HandTutorialOverlaysToDirector()
     {
@@ -19,8 +21,8 @@ public sealed partial class UIManager
         // The demonstration's hand marks are what the player's bow follows during the first level.
         if (m.player1 != null)
         {
-            m.player1.tay0 ??= tay0;
-            m.player1.tay1 ??= tay1;
+            m.player1.tay0 ??= tutorialHandMarks?.releaseInWorld;
+            m.player1.tay1 ??= tutorialHandMarks?.pressInWorld;
         }
     }
 }

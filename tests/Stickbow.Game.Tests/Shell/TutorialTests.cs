@@ -28,6 +28,8 @@ public sealed class TutorialTests
         }, TutorialBuilder.DemoSeconds + 1f);
         Assert.True(pressSeen);
         Assert.True(releaseAfterPress);
+        // The player's bow followed the hand: the demonstration really shot.
+        Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.arrowShootedCount));
         Assert.Equal(1, rig.Gc.isPlayTutorial);
         Assert.Equal(0, rig.Gc.isSpawnSuperHintFire);
         rig.Game.RunSeconds(0.5f);

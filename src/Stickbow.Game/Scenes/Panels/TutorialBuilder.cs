@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Animation;
 using Stickbow.Engine.Core;
+using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.UI;
@@ -37,12 +38,25 @@ public static class TutorialBuilder
         var hand = TutorialHand.Create(go, "Hand");
         ui.tay1 = tay1.GameObject;
         ui.tay0 = tay0.GameObject;
+        BuildWorldTwins(root.Scene, ui);
 
         var anim = go.AddComponent<Animator>();
         anim.AddTimeline(Demo(hand, tay1, tay0, events));
         anim.AddTimeline(Hint(hand, tay1, tay0));
         anim.AddTransition(new AnimatorTransition("Demo", "Hint", "End", true, AtEnd: true));
         ui.animTutorial = anim;
+    }
+
+    private static void BuildWorldTwins(Scene scene, UIManager ui)
+    {
+        var marks = scene.Create("TutorialHandMarks").AddComponent<TutorialHandMarks>();
+        marks.press = ui.tay1;
+        marks.release = ui.tay0;
+        marks.pressInWorld = scene.Create("Tay1");
+        marks.releaseInWorld = scene.Create("Tay0");
+        marks.pressInWorld.SetActive(false);
+        marks.releaseInWorld.SetActive(false);
+        ui.tutorialHandMarks = marks;
     }
 
     private static Timeline Demo(RectTransform hand, RectTransform tay1, RectTransform tay0, UIEffect events)
