@@ -86,6 +86,18 @@ public sealed class MainPanelTests
     }
 
     [Fact]
+    public void The_two_player_start_reaches_the_director()
+    {
+        using var rig = new ShellRig(realServices: true);
+        var hud = rig.Game.Runtime.Scenes.ActiveScene!.Create("Mode2PlayerPanel");
+        rig.Ui.mode2PlayerPanel = hud;
+        rig.Ui.PressedMode2PlayerBtnMainPanel();
+        Assert.Equal(Mode.PvP, rig.Gc.modePlay);
+        Assert.NotNull(Manager.instance!.player1);
+        Assert.NotNull(Manager.instance.player2);
+    }
+
+    [Fact]
     public void Every_localised_label_is_on_screen_for_the_localiser()
     {
         using var rig = new ShellRig();

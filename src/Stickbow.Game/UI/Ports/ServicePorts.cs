@@ -8,7 +8,7 @@ namespace Stickbow.Game.UI.Ports;
 /// <summary>
 /// The ports over the game's service singletons: the advert façade, the bridge and its links, and
 /// the language manager. Each call looks the singleton up when it is made and falls back to the
-/// stand-in when the singleton is missing. The director and analytics stay stand-ins until they exist.
+/// stand-in when the singleton is missing. Analytics stays a stand-in until it exists.
 /// </summary>
 public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : IRewardedAdverts, IBridgeCalls, ISocialActions, IShellWords
 {
@@ -18,7 +18,7 @@ public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : I
     {
         var stand = new UnwiredServices(runtime.Log);
         var real = new ServicePorts(runtime, stand);
-        return new ShellPorts { Match = stand, Adverts = real, Bridge = real, Social = real, Funnel = stand, Words = real };
+        return new ShellPorts { Match = new DirectorMatchFlow(stand), Adverts = real, Bridge = real, Social = real, Funnel = stand, Words = real };
     }
 
     public bool Show_RewardedVideoNew(Action? onRewarded, Action? onClosed)
