@@ -29,7 +29,7 @@ public static class CampaignHudBuilder
         ui.healthBarModeCampainPanel.Transform.Parent!.GameObject.SetActive(false);
 
         var score = go.CreateUiChild("Score", new Vector2(230, 64)).Pin(new Vector2(0, 1), new Vector2(128, -30));
-        ui.scoreTxtModeCampainPanel = MainPanelBuilder.Readout(score.GameObject, "Score", ItemIcons.Star(), Vector2.Zero, 230);
+        ui.scoreTxtModeCampainPanel = UiKit.Readout(score.GameObject, "Score", ItemIcons.Star(), Vector2.Zero, 230);
 
         BuildItems(root, ui);
         BossBannerBuilder.Build(root, ui);

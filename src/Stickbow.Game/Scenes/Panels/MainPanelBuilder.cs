@@ -96,19 +96,8 @@ public static class MainPanelBuilder
     private static void BuildReadouts(GameObject go, UIManager ui)
     {
         var strip = go.CreateUiChild("Readouts", new Vector2(640, 70)).Pin(new Vector2(0.5f, 0), new Vector2(0, 34));
-        ui.levelTxtMainPanel = Readout(strip.GameObject, "Level", ProgressionIcons.Flag(), new Vector2(-165, 0));
-        ui.bestScoreTxtMainPanel = Readout(strip.GameObject, "BestScore", ProgressionIcons.Trophy(), new Vector2(165, 0));
-    }
-
-    /// <summary>A dark pill with an icon and a light label.</summary>
-    internal static Text Readout(GameObject parent, string name, VectorSprite icon, Vector2 position, float width = 300)
-    {
-        var pill = parent.CreateUiChild(name, new Vector2(width, 64));
-        pill.AnchoredPosition = position;
-        pill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 32, Color = Palette.Ink.WithAlpha(0.72f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
-        UiKit.Picture(pill.GameObject, "Icon", icon, new Vector2(52, 52), new Vector2(-width / 2 + 38, 0));
-        var text = UiKit.Label(pill.GameObject, "Text", "", UiFonts.Body, Palette.Cream, new Vector2(width - 84, 56), new Vector2(26, 0));
-        return text;
+        ui.levelTxtMainPanel = UiKit.Readout(strip.GameObject, "Level", ProgressionIcons.Flag(), new Vector2(-165, 0));
+        ui.bestScoreTxtMainPanel = UiKit.Readout(strip.GameObject, "BestScore", ProgressionIcons.Trophy(), new Vector2(165, 0));
     }
 
     private static GameObject Notice(GameObject button)

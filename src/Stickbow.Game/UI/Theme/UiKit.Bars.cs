@@ -60,4 +60,15 @@ public static partial class UiKit
         rt.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = color, OutlineColor = UiColors.PanelEdge, OutlineWidth = 3, RaycastTarget = false });
         return Label(rt.GameObject, "Text", text, diameter * 0.6f, UiColors.TextLight, stretch: true);
     }
+
+    /// <summary>A dark pill with an icon and a light label.</summary>
+    public static Text Readout(GameObject parent, string name, VectorSprite icon, Vector2 position, float width = 300)
+    {
+        var pill = parent.CreateUiChild(name, new Vector2(width, 64));
+        pill.AnchoredPosition = position;
+        pill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 32, Color = Palette.Ink.WithAlpha(0.72f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        Picture(pill.GameObject, "Icon", icon, new Vector2(52, 52), new Vector2(-width / 2 + 38, 0));
+        var text = Label(pill.GameObject, "Text", "", UiFonts.Body, Palette.Cream, new Vector2(width - 84, 56), new Vector2(26, 0));
+        return text;
+    }
 }
