@@ -17,5 +17,6 @@ public static class GameSingletons
         Services.BridgeController.instance = null;
         Services.FaceBook.instance = null;
         UI.UIManager.instance = null;
+        UI.Revive.ReviveController.instance = null;
     }
 }

@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
         FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene, services);
+        Panels.ShellBuilder.Build(scene, services);
     }
 
     private static void BuildClouds(Scene scene)
