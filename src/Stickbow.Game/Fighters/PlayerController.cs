@@ -196,6 +196,7 @@ public sealed class PlayerController : StickMan
             {
                 if (isPlayerOne) gc.score2 += points;
                 else gc.score1 += points;
+                UI.UIManager.instance?.SetScoreTxtPlayer(!isPlayerOne);
             }
         }
         StartCoroutine(DeathRoutine());
@@ -213,6 +214,7 @@ public sealed class PlayerController : StickMan
         {
             if (isPlayerOne) gc.score1 += 1;
             else gc.score2 += 1;
+            UI.UIManager.instance?.SetScoreTxtPlayer(isPlayerOne);
         }
         StartCoroutine(DeathRoutine());
     }

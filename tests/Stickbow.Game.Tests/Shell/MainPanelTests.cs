@@ -67,18 +67,13 @@ public sealed class MainPanelTests
     }
 
     [Fact]
-    public void Two_players_is_locked_without_a_two_player_hud_and_starts_the_match_with_one()
+    public void Two_players_opens_the_two_player_hud_and_starts_the_match()
     {
         using var rig = new ShellRig();
+        var hud = rig.Ui.mode2PlayerPanel!;
+        Assert.False(hud.ActiveSelf);
         var button = rig.Find("Mode2Player", rig.Ui.mainPanel);
         rig.Tap(button);
-        Assert.True(rig.Ui.mainPanel!.ActiveSelf);
-        Assert.Empty(rig.Ports.Calls);
-
-        var hud = rig.Game.Runtime.Scenes.ActiveScene!.Create("Mode2PlayerPanel");
-        hud.SetActive(false);
-        rig.Ui.mode2PlayerPanel = hud;
-        rig.Ui.PressedMode2PlayerBtnMainPanel();
         Assert.Equal(new[] { "two-player" }, rig.Ports.Calls);
         Assert.True(hud.ActiveSelf);
         Assert.False(rig.Ui.mainPanel!.ActiveSelf);

@@ -33,12 +33,14 @@ public static class ShellBuilder
 
         MenuBackgroundBuilder.Build(root, ui);
         CampaignHudBuilder.Build(root, ui);
+        TwoPlayerHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
+        EndPvPPanelBuilder.Build(root, ui);
         RatePanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
