@@ -88,7 +88,7 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
         for (var c = 0x20; c <= 0x7E; c++) set.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++) set.Add(c);       // Latin-1: ä ö ü ß Ä Ö Ü « » ×
         for (var c = 0x400; c <= 0x45F; c++) set.Add(c);     // Cyrillic incl. Ё ё
-        foreach (var c in "–—‘’‚“”„…•№€−←↑→↓★♥✓✔✕") set.Add(c);
+        foreach (var c in "–—‘’‚“”„…•№€−←↑→↓▲▶▼◀★♥✓✔✕") set.Add(c);
         return set.ToArray();
     }
 }

@@ -70,7 +70,7 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => !_keysDown.Contains(key) && _keysPrevious.Contains(key);
 
     /// <summary>Turns this frame's raw reports into touches with phases; called by the runtime at the start of a frame.</summary>
-    internal void BeginFrame()
+    public void BeginFrame()
     {
         _touches.Clear();
         foreach (var (id, pos) in _rawContacts)
@@ -115,5 +115,5 @@ public sealed class GamepadState
     public bool RightTriggerHeld => _current > 0.5f;
     public bool RightTriggerPressed => _current > 0.5f && _previous <= 0.5f;
     public bool RightTriggerReleased => _current <= 0.5f && _previous > 0.5f;
-    internal void BeginFrame() { _previous = _current; _current = RightTrigger; }
+    public void BeginFrame() { _previous = _current; _current = RightTrigger; }
 }

@@ -18,5 +18,6 @@ public static class GameSingletons
         Services.BridgeController.instance = null;
         Services.FaceBook.instance = null;
         UI.UIManager.instance = null;
+        UI.Revive.ReviveController.instance = null;
     }
 }

@@ -74,7 +74,6 @@ public sealed partial class Manager
         _fallenPlayer = null;
         // Whatever stood on the field before (the practice duel of the menus) leaves first.
         ClearField();
-        player1 = null;
 
         var level = LevelParameters.For(gc.level, startExpEnough, startHp);
         expEnough = level.ExpEnough;
@@ -163,9 +162,13 @@ public sealed partial class Manager
         OnEndLoseGameCampain();
     }
 
-    /// <summary>Every fighter leaves: bows drop their unfired arrows, floating bars go back to the pool.</summary>
+    /// <summary>
+    /// Every fighter leaves the field at once (off the fighter parent in this very frame, destroyed at its
+    /// end): bows drop their unfired arrows, floating bars go back to the pool.
+    /// </summary>
     private void ClearField()
     {
+        player1 = player2 = null;
         if (characterTF == null) return;
         for (var i = characterTF.ChildCount - 1; i >= 0; i--)
         {

@@ -5,6 +5,7 @@ using Stickbow.Engine.Input;
 using Stickbow.Engine.Physics;
 using Stickbow.Engine.Rendering;
 using Stickbow.Game.Core;
+using Stickbow.Game.Fighters.Aiming;
 
 namespace Stickbow.Game.Fighters;
 
@@ -26,6 +27,8 @@ public sealed class PlayerController : StickMan
     public GameObject? tay1;
     public bool isTourchBegan;
 
+    private readonly KeyAim _keyAim = new();
+
     protected override void Update()
     {
         var gc = GameController.instance;
@@ -41,6 +44,7 @@ public sealed class PlayerController : StickMan
 
         BaseUpdate();
         if (isDie || !canFire || bow == null) return;
+        if (HandleKeyAim()) return;
         var touches = Input.Touches;
         if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
         if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput();
@@ -48,6 +52,35 @@ public sealed class PlayerController : StickMan
     }
 
     private Vector2 World(Touch touch) => Runtime.ScreenToWorld(touch.Position);
+
+    /// <summary>
+    /// Keys (by the side this player stands on) or this player's pad drive the bow like a finger that
+    /// went down on the fighter itself: the same drag vector reaches the same bow code. True while
+    /// such a draw owns the bow this frame.
+    /// </summary>
+    private bool HandleKeyAim()
+    {
+        var keys = Transform.Position.X < 0 ? AimKeys.Left : AimKeys.Right;
+        var pad = ID is 1 or 2 ? Input.Gamepad(ID - 1) : null;
+        var phase = _keyAim.Update(Input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        if (phase == AimPhase.None) return false;
+        var b = bow!;
+        var anchor = Transform.Position;
+        if (phase == AimPhase.Began)
+        {
+            isClick = false;
+            b.isInitial = true;
+            BeginDrag(anchor);
+        }
+        if (!isClick) return true;
+        if (b.drawingBow) b.ContinueBowDraw(_keyAim.Drag, false);
+        if (phase == AimPhase.Ended)
+        {
+            isClick = false;
+            if (b.drawingBow) b.FireArrow(_keyAim.Drag, false);
+        }
+        return true;
+    }
 
     private void HandleCampaignInput()
     {
@@ -163,6 +196,7 @@ public sealed class PlayerController : StickMan
             {
                 if (isPlayerOne) gc.score2 += points;
                 else gc.score1 += points;
+                UI.UIManager.instance?.SetScoreTxtPlayer(!isPlayerOne);
             }
         }
         StartCoroutine(DeathRoutine());
@@ -180,6 +214,7 @@ public sealed class PlayerController : StickMan
         {
             if (isPlayerOne) gc.score1 += 1;
             else gc.score2 += 1;
+            UI.UIManager.instance?.SetScoreTxtPlayer(isPlayerOne);
         }
         StartCoroutine(DeathRoutine());
     }

@@ -21,8 +21,10 @@ public sealed class PracticeField : Behaviour
 
     protected override void Update()
     {
-        if (manager != null && GameController.instance?.stateGame == StateGame.StartGame && !HasTarget())
-            FighterSpawner.SpawnPracticeTarget(manager);
+        if (manager == null || GameController.instance?.stateGame != StateGame.StartGame) return;
+        // Back in the menus after a match: the duel comes back, player first.
+        if (manager.player1 == null) manager.SpawnStickManPlayer(true, false, false);
+        if (!HasTarget()) FighterSpawner.SpawnPracticeTarget(manager);
     }
 
     public bool HasTarget()

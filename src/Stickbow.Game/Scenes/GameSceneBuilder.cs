@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene, services);
         CampaignBuilder.Build(scene, services, manager);
+        Panels.ShellBuilder.Build(scene, services);
     }
 
     private static void BuildClouds(Scene scene)

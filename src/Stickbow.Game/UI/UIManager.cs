@@ -41,6 +41,7 @@ public sealed partial class UIManager : Behaviour
     {
         var gc = GameController.instance;
         if (gc != null) SetGoldTxtMainPanel(gc.gold);
+        StartShell();
     }
 
     protected override void OnDestroy()

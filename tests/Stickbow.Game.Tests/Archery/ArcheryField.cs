@@ -36,6 +36,9 @@ internal sealed class ArcheryField : IDisposable
         var characters = Manager.characterTF!;
         while (characters.ChildCount > 0) Runtime.DestroyImmediate(characters.GetChild(0).GameObject);
         Manager.player1 = Manager.player2 = null;
+        // The interface opens on the main panel, which takes the touches; a match set up by hand closes it.
+        Stickbow.Game.UI.UIManager.instance?.mainPanel?.SetActive(false);
+        Stickbow.Game.UI.UIManager.instance?.bgMainPanel?.SetActive(false);
     }
 
     public HeadlessGame Game { get; }

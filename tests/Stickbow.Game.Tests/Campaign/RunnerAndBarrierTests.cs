@@ -75,6 +75,7 @@ public sealed class RunnerAndBarrierTests
     {
         using var c = CampaignGame.Start(level: 2);
         c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.ToughPlayer(); // the blade would fell the player on the way past
         foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
         var root = new EnemyRunTemplate(c.Manager.campaign!.Runner).Instantiate(c.Game.Runtime);
         var player = c.Manager.player1!.Transform.Position;

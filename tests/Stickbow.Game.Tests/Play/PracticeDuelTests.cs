@@ -15,6 +15,7 @@ public sealed class PracticeDuelTests : IDisposable
     {
         _field.State.stateGame = StateGame.RunningGame;   // as when a match has started
         _field.State.isPlayTutorial = 1;
+        _field.Game.RunFrames(1);                         // the menus make way once a match runs
     }
 
     public void Dispose() => _field.Dispose();

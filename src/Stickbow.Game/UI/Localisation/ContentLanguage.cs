@@ -48,6 +48,10 @@ public sealed record ContentLanguage
     public required string equip { get; init; }
     public required string noThank { get; init; }
     public required string unLockRandom { get; init; }
+    /// <summary>Captions of the two-player key hints: raise/lower the aim, shorten/lengthen the draw, draw and shoot.</summary>
+    public required string keyAim { get; init; }
+    public required string keyDraw { get; init; }
+    public required string keyShoot { get; init; }
 
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }

@@ -76,6 +76,9 @@ internal static class LanguageDataReader
             equip = c.String("equip"),
             noThank = c.String("noThank"),
             unLockRandom = c.String("unLockRandom"),
+            keyAim = c.String("keyAim"),
+            keyDraw = c.String("keyDraw"),
+            keyShoot = c.String("keyShoot"),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
         c.RejectUnknownFields();

@@ -38,6 +38,8 @@ public sealed class LanguageManager : Behaviour
     public Text? ok, setting, control, language, onSound, onMusic, offSound, offMusic, sound, music, notiNotiPanel;
     // Stores.
     public Text? equip, noThank, unLockRandom, bowStoreBowStorePanel, outfitOutFitPanel;
+    // Two-player key hints, one caption of each kind per side.
+    public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
 
     /// <summary>The words of the language last written to the labels.</summary>
     public ContentLanguage? Current { get; private set; }
@@ -111,6 +113,12 @@ public sealed class LanguageManager : Behaviour
         Put(equip, c.equip);
         Put(noThank, c.noThank);
         Put(unLockRandom, c.unLockRandom);
+        Put(keyAim1, c.keyAim);
+        Put(keyAim2, c.keyAim);
+        Put(keyDraw1, c.keyDraw);
+        Put(keyDraw2, c.keyDraw);
+        Put(keyShoot1, c.keyShoot);
+        Put(keyShoot2, c.keyShoot);
         Put(bowStoreBowStorePanel, c.bowStore);
         Put(outfitOutFitPanel, c.outfit);
     }

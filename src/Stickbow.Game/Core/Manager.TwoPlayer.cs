@@ -1,0 +1,35 @@
+using Stickbow.Game.Fighters;
+
+namespace Stickbow.Game.Core;
+
+/// <summary>The two-player match: both players on the field with bow 0, no items, no enemies.</summary>
+public sealed partial class Manager
+{
+    /// <summary>Starts a two-player match; the caller opens the HUD and sets the game running.</summary>
+    public void OnStartGameMode2Player()
+    {
+        var gc = GameController.instance;
+        if (gc == null) return;
+        ClearField();
+        isEndGame = false;
+        isRevive = false;
+        gc.modePlay = Mode.PvP;
+        gc.score1 = gc.score2 = gc.headShot1 = gc.headShot2 = 0;
+        SpawnStickManPlayer(true, false, false);
+        SpawnStickManPlayer(false, false, false);
+        gc.timePlayCurMode2Player = 0;
+        gc.isPlayMode2Player = true;
+    }
+
+    /// <summary>Closes a two-player match that ended or was left: counts it and clears the field.</summary>
+    public void OnEndGamePvP()
+    {
+        var gc = GameController.instance;
+        if (gc == null) return;
+        Runtime.Preferences.SetInt(GamePlayVariable.countPlayMode2Player, Runtime.Preferences.GetInt(GamePlayVariable.countPlayMode2Player, 0) + 1);
+        gc.isPlayMode2Player = false;
+        gc.countPlay++;
+        StopAllCoroutines();
+        ClearField();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Stickbow.Engine.Input;
+
+namespace Stickbow.Game.Fighters.Aiming;
+
+/// <summary>
+/// Aiming without a pointer, for players who share one computer. Keys hold an aim (an elevation and a
+/// draw length) that turns into the same drag vector a finger would make: pulled back away from the
+/// target and down to aim up. A game pad's left stick is the drag vector itself, its right trigger draws.
+/// Held keys start with a small step and speed up, so both fine and fast adjustments are easy.
+/// </summary>
+public sealed class KeyAim
+{
+    public const float MinLength = 0.3f;
+    public const float MaxLength = 5f;
+    public const float MinElevation = -30f;
+    public const float MaxElevation = 75f;
+    /// <summary>Degrees per second when a key is first held; it grows with the time held.</summary>
+    public const float AngleRate = 20f;
+    /// <summary>Draw length (world units) per second when a key is first held.</summary>
+    public const float LengthRate = 1.2f;
+    public const float SpeedUpPerSecond = 2.5f;
+    public const float MaxSpeedUp = 5f;
+    /// <summary>How far (world units) a fully pushed stick drags.</summary>
+    public const float StickReach = 4f;
+    public const float StickDeadZone = 0.2f;
+
+    private float _heldAngle, _heldLength;
+    private bool _padDrawing;
+    private bool _keyDrawing;
+
+    /// <summary>Aim elevation in degrees, up positive.</summary>
+    public float Elevation { get; private set; } = 35f;
+    /// <summary>Draw length in world units; the bow caps the force it gives.</summary>
+    public float Length { get; private set; } = 3.2f;
+    /// <summary>The drag vector of this frame's aim.</summary>
+    public Vector2 Drag { get; private set; }
+
+    /// <summary>Reads this frame's keys (and pad, when connected) and says what the draw does.</summary>
+    public AimPhase Update(InputState input, AimKeys keys, GamepadState? pad, bool facingRight, float dt)
+    {
+        if (pad is { Connected: true } && (pad.RightTriggerHeld || pad.RightTriggerReleased || _padDrawing))
+            return PadPhase(pad, facingRight);
+
+        Adjust(input, keys, dt);
+        Drag = FromAim(Elevation, Length, facingRight);
+        if (input.GetKeyDown(keys.Draw)) { _keyDrawing = true; return AimPhase.Began; }
+        if (_keyDrawing && !input.GetKey(keys.Draw)) { _keyDrawing = false; return AimPhase.Ended; }
+        return _keyDrawing ? AimPhase.Held : AimPhase.None;
+    }
+
+    /// <summary>The finger drag that gives <paramref name="elevation"/> degrees and a draw of <paramref name="length"/>.</summary>
+    public static Vector2 FromAim(float elevation, float length, bool facingRight)
+    {
+        var e = elevation * MathF.PI / 180f;
+        return length * new Vector2(facingRight ? -MathF.Cos(e) : MathF.Cos(e), -MathF.Sin(e));
+    }
+
+    private AimPhase PadPhase(GamepadState pad, bool facingRight)
+    {
+        var stick = pad.LeftStick;
+        if (stick.Length() >= StickDeadZone) Drag = stick * StickReach;
+        else if (Drag == Vector2.Zero) Drag = FromAim(Elevation, Length, facingRight);
+        if (pad.RightTriggerPressed) { _padDrawing = true; return AimPhase.Began; }
+        if (_padDrawing && !pad.RightTriggerHeld) { _padDrawing = false; return AimPhase.Ended; }
+        return _padDrawing ? AimPhase.Held : AimPhase.None;
+    }
+
+    private void Adjust(InputState input, AimKeys keys, float dt)
+    {
+        var angle = Direction(input, keys.Raise, keys.Lower);
+        _heldAngle = angle == 0 ? 0 : _heldAngle + dt;
+        Elevation = Math.Clamp(Elevation + angle * AngleRate * SpeedUp(_heldAngle) * dt, MinElevation, MaxElevation);
+
+        var length = Direction(input, keys.Lengthen, keys.Shorten);
+        _heldLength = length == 0 ? 0 : _heldLength + dt;
+        Length = Math.Clamp(Length + length * LengthRate * SpeedUp(_heldLength) * dt, MinLength, MaxLength);
+    }
+
+    private static int Direction(InputState input, Key more, Key less)
+        => (input.GetKey(more) ? 1 : 0) - (input.GetKey(less) ? 1 : 0);
+
+    private static float SpeedUp(float held) => MathF.Min(1f + SpeedUpPerSecond * held, MaxSpeedUp);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Theme;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>
+/// The home screen: title, the two mode buttons, the read-outs, and the progression buttons. The
+/// progression panels are not in this build, so their buttons stand in their places disabled,
+/// each with a lock, and never react.
+/// </summary>
+public static class MainPanelBuilder
+{
+    public static void Build(GameObject root, UIManager ui)
+    {
+        var panel = root.CreateUiChild("MainPanel").Stretch();
+        ui.mainPanel = panel.GameObject;
+        var go = panel.GameObject;
+
+        BuildTitle(go);
+
+        var campaign = UiKit.Button(go, "ModeCampain", new Vector2(420, 124), UiColors.Play, "Campaign", MenuIcons.Play(), new Vector2(0, 10), UiFonts.Heading).OnClick(ui.PressedModeCampainBtnMainPanel);
+        ui.labels.modeCampain = campaign.Label;
+        PanelMotion.Pulse(campaign.Icon!.GameObject, 0.12f, 1.2f);
+        var duel = UiKit.Button(go, "Mode2Player", new Vector2(380, 96), UiColors.Action, "2 Players", MenuIcons.Hand(), new Vector2(0, -112)).OnClick(ui.PressedMode2PlayerBtnMainPanel);
+        ui.labels.mode2Player = duel.Label;
+        ui.mode2PlayerBtnMainPanel = duel.Button;
+
+        var settings = UiKit.RoundButton(go, "Setting", 92, UiColors.Dark, MenuIcons.Gear()).OnClick(ui.PressedSettingBtnMainPanel);
+        settings.Rect.Pin(new Vector2(0, 1), new Vector2(28, -22));
+
+        var partner = UiKit.RoundButton(go, "IconVardell", 84, UiColors.Reward, ItemIcons.Star()).OnClick(ui.PressedIconVardellMainPanel);
+        partner.Rect.Pin(new Vector2(0, 0), new Vector2(30, 30));
+
+        BuildStoreColumn(go, ui);
+        BuildDailyColumn(go, ui);
+        BuildReadouts(go, ui);
+    }
+
+    private static void BuildTitle(GameObject go)
+    {
+        var title = go.CreateUiChild("Title", new Vector2(760, 150)).Pin(new Vector2(0.5f, 1), new Vector2(0, -60));
+        UiKit.Picture(title.GameObject, "Bow", Icons.BowAndArrow(), new Vector2(190, 110), new Vector2(0, 2)).Color = Color.White.WithAlpha(0.9f);
+        var shadow = UiKit.Label(title.GameObject, "Shadow", "STICKBOW", 112, Palette.Ink.WithAlpha(0.35f), new Vector2(760, 140), new Vector2(6, -8));
+        shadow.OutlineColor = null;
+        UiKit.Label(title.GameObject, "Text", "STICKBOW", 112, Palette.Cream, new Vector2(760, 140)).OutlineWidth = 5;
+    }
+
+    private static void BuildStoreColumn(GameObject go, UIManager ui)
+    {
+        var column = go.CreateUiChild("Stores", new Vector2(300, 330)).Pin(new Vector2(0, 0.5f), new Vector2(34, -10));
+        var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel);
+        ui.labels.blackListMain = black.Label;
+        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel);
+        ui.labels.bowStoreMain = bows.Label;
+        ui.noticeBowStore = Notice(bows.GameObject);
+        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel);
+        ui.labels.outfitMain = outfits.Label;
+        ui.noticeOutfitStore = Notice(outfits.GameObject);
+    }
+
+    private static ThemedButton StoreButton(GameObject parent, string name, string label, VectorSprite icon, float y, ButtonColors colors, out Image? bar)
+    {
+        var b = UiKit.Button(parent, name, new Vector2(290, 96), colors, label, icon, new Vector2(0, y + 8));
+        b.Label!.Alignment = TextAnchor.UpperLeft;
+        b.Label.FontSize = UiFonts.Body;
+        bar = UiKit.ProgressBar(b.Face.GameObject, "Progress", new Vector2(170, 20), Palette.GoldLight, new Vector2(40, -20));
+        Lock(b);
+        return b;
+    }
+
+    private static void BuildDailyColumn(GameObject go, UIManager ui)
+    {
+        var column = go.CreateUiChild("Daily", new Vector2(110, 470)).Pin(new Vector2(1, 0.5f), new Vector2(-36, -30));
+        var entries = new (string Name, VectorSprite Icon, ButtonColors Colors)[]
+        {
+            ("DailyMission", ProgressionIcons.Calendar(), UiColors.Plain),
+            ("WatchAdsBonus", ItemIcons.Video(), UiColors.Reward),
+            ("DailyGift", ProgressionIcons.Gift(Palette.Red, Palette.GoldLight), UiColors.Plain),
+            ("NoelGift", ProgressionIcons.Tree(), UiColors.Plain),
+        };
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var (name, icon, colors) = entries[i];
+            var b = UiKit.RoundButton(column.GameObject, name, 100, colors, icon, new Vector2(0, 175 - i * 116));
+            b.Icon!.RectTransform.SizeDelta = new Vector2(64, 64);
+            Lock(b);
+            if (name == "WatchAdsBonus") ui.watchAdsBonusIcon = b.GameObject;
+        }
+    }
+
+    private static void BuildReadouts(GameObject go, UIManager ui)
+    {
+        var strip = go.CreateUiChild("Readouts", new Vector2(640, 70)).Pin(new Vector2(0.5f, 0), new Vector2(0, 34));
+        ui.levelTxtMainPanel = UiKit.Readout(strip.GameObject, "Level", ProgressionIcons.Flag(), new Vector2(-165, 0));
+        ui.bestScoreTxtMainPanel = UiKit.Readout(strip.GameObject, "BestScore", ProgressionIcons.Trophy(), new Vector2(165, 0));
+    }
+
+    private static GameObject Notice(GameObject button)
+    {
+        var badge = UiKit.Badge(button, "Notice", Palette.Red, "!", 36, new Vector2(1, 1), new Vector2(8, 8));
+        badge.GameObject.Transform.Parent!.GameObject.SetActive(false);
+        return badge.GameObject.Transform.Parent!.GameObject;
+    }
+
+    /// <summary>Marks a button whose panel is not in this build: disabled, with a lock over its corner.</summary>
+    private static void Lock(ThemedButton b)
+    {
+        b.Button.Interactable = false;
+        var rt = b.GameObject.CreateUiChild("Lock", new Vector2(40, 40)).Pin(new Vector2(1, 0), new Vector2(6, -4));
+        rt.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Ink, RaycastTarget = false });
+        UiKit.Picture(rt.GameObject, "Icon", MenuIcons.Lock(), new Vector2(24, 24)).Color = Palette.Cream;
+    }
+}

@@ -1,0 +1,73 @@
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Scenes;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Ports;
+using Stickbow.Game.UI.Revive;
+using Stickbow.Game.UI.Tutorial;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>
+/// The interface of the game scene: one overlay canvas whose children are drawn in order, so the
+/// menu background comes first, then the match HUD, the menus, the result panels and the pop-ups.
+/// </summary>
+public static class ShellBuilder
+{
+    public static UIManager Build(Scene scene, GameServices services)
+    {
+        var ui = FindInRoots<UIManager>(scene) ?? CreateManager(scene);
+        ui.GameObject.AddComponent<UIEffect>();
+        ui.ports = ServicePorts.Create(scene.Runtime);
+        if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
+
+        // Just under the HUD canvas, so the gold counter stays in view over every panel.
+        var canvas = scene.CreateCanvas("Canvas", -1, SortingLayers.UI);
+        canvas.Scaler.MatchWidthOrHeight = 0.5f;
+        var root = canvas.GameObject;
+        ui.canvas = root;
+
+        MenuBackgroundBuilder.Build(root, ui);
+        CampaignHudBuilder.Build(root, ui);
+        TwoPlayerHudBuilder.Build(root, ui);
+        TutorialBuilder.Build(root, ui);
+        MainPanelBuilder.Build(root, ui);
+        SettingPanelBuilder.Build(root, ui);
+        PausePanelBuilder.Build(root, ui);
+        EndLosePanelBuilder.Build(root, ui);
+        EndWinPanelBuilder.Build(root, ui);
+        EndPvPPanelBuilder.Build(root, ui);
+        RatePanelBuilder.Build(root, ui);
+        BuildRevive(scene, root, ui);
+        ItemLessonBuilder.Build(root, ui);
+        GoldGiftBuilder.Build(root, ui);
+        _ = services;
+        if (FindInRoots<LanguageManager>(scene) is { } words) LabelHandover.Give(ui.labels, words);
+        return ui;
+    }
+
+    private static UIManager CreateManager(Scene scene)
+    {
+        var host = scene.Create("UIManager");
+        var ui = host.AddComponent<UIManager>();
+        ui.audioSource = host.AddComponent<AudioSource>();
+        return ui;
+    }
+
+    private static T? FindInRoots<T>(Scene scene) where T : class
+    {
+        foreach (var root in scene.Roots)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
+        return null;
+    }
+
+    private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
+    {
+        var revive = scene.Create("ReviveController").AddComponent<ReviveController>();
+        RevivePanelBuilder.Build(root, revive, ui);
+    }
+}

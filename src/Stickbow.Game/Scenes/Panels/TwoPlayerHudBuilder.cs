@@ -1,0 +1,85 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.Core.TwoPlayer;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Theme;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>
+/// The two-player HUD: back, the clock in the middle, each player's score on that player's side, and
+/// the keys each side aims with, shown at the first match of a run.
+/// </summary>
+public static class TwoPlayerHudBuilder
+{
+    public static void Build(GameObject root, UIManager ui)
+    {
+        var hud = root.CreateUiChild("Mode2PlayerPanel").Stretch();
+        hud.GameObject.SetActive(false);
+        ui.mode2PlayerPanel = hud.GameObject;
+        var go = hud.GameObject;
+        go.AddComponent<Mode2PlayerController>();
+
+        UiKit.RoundButton(go, "Back", 84, UiColors.Dark, MenuIcons.Back()).OnClick(ui.PressedBackBtnMode2Player).Rect.Pin(new Vector2(0, 1), new Vector2(26, -20));
+
+        var clock = go.CreateUiChild("Clock", new Vector2(230, 78)).Pin(new Vector2(0.5f, 1), new Vector2(0, -18));
+        clock.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        ui.timeMode2PlayerTxt = UiKit.Label(clock.GameObject, "Time", UIManager.TimeLabel(120), UiFonts.Heading, Palette.GoldLight, stretch: true);
+
+        var leftScore = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
+        var rightScore = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
+        // Player 1 stands on the left with "Control" 0; the settings swap the two when the side flips.
+        var mirrored = GameController.instance?.control == 1;
+        ui.scorePlayer1TxtMode2Player = mirrored ? rightScore : leftScore;
+        ui.scorePlayer2TxtMode2Player = mirrored ? leftScore : rightScore;
+
+        var hints = go.CreateUiChild("KeyHints").Stretch();
+        hints.GameObject.SetActive(false);
+        ui.keyHintsMode2Player = hints.GameObject;
+        var words = LanguageManager.instance;
+        var left = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(24, 24), ["W", "S"], ["A", "D"], "Space");
+        var right = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-24, 24), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter");
+        if (words != null)
+        {
+            (words.keyAim1, words.keyDraw1, words.keyShoot1) = left;
+            (words.keyAim2, words.keyDraw2, words.keyShoot2) = right;
+        }
+    }
+
+    private static Text Score(GameObject parent, string name, Vector2 anchor, Vector2 offset, Color accent)
+    {
+        var pill = parent.CreateUiChild(name, new Vector2(170, 92)).Pin(anchor, offset);
+        pill.Pivot = new Vector2(0.5f, 1);
+        pill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = accent, OutlineColor = Palette.Ink, OutlineWidth = 4, RaycastTarget = false });
+        var label = UiKit.Label(pill.GameObject, "Text", "0", UiFonts.Title, Palette.Cream, stretch: true);
+        return label;
+    }
+
+    /// <summary>Three rows of key caps with their captions: aim, draw, shoot.</summary>
+    private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot)
+    {
+        var card = parent.CreateUiChild(name, new Vector2(330, 190)).Pin(anchor, offset);
+        card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.7f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        return (Row(card.GameObject, "Aim", 56, aim), Row(card.GameObject, "Draw", 0, draw), Row(card.GameObject, "Shoot", -56, [shoot]));
+    }
+
+    private static Text Row(GameObject card, string name, float y, string[] keys)
+    {
+        var x = -140f;
+        foreach (var key in keys)
+        {
+            var width = key.Length > 1 ? 104f : 48f;
+            var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 44));
+            cap.AnchoredPosition = new Vector2(x + width / 2, y);
+            cap.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 9, Color = Palette.Cream, OutlineColor = UiColors.Muted, OutlineWidth = 3, RaycastTarget = false });
+            UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
+            x += width + 8;
+        }
+        return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(150, 44), new Vector2(80, y), alignment: TextAnchor.MiddleLeft);
+    }
+}

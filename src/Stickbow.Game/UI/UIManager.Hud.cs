@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Numerics;
+using Stickbow.Engine.Animation;
+using Stickbow.Engine.Audio;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Core;
+using Stickbow.Game.Data;
+using Stickbow.Game.Fighters;
+
+namespace Stickbow.Game.UI;
+
+/// <summary>The campaign HUD: score, level, the level bar, the item buttons and the boss banner.</summary>
+public sealed partial class UIManager
+{
+    /// <summary>Gold needed to buy an item that is out of stock.</summary>
+    public const int ItemPrice = 100;
+    private const float CountStepSeconds = 0.025f;
+    private const float BarStepSeconds = 0.02f;
+
+    public GameObject? item;
+    public Vector2 startPosItem;
+    public Text? scoreTxtModeCampainPanel, levelTxtModeCampainPanel;
+    public Image? progressBarModeCampainPanel;
+    public Text? healTxtModeCampainPanel, shieldTxtModeCampainPanel, muaTenTxtModeCampainPanel;
+    public Image? healImgModeCampainPanel, shieldImgModeCampainPanel;
+    public Button? healBtnModeCampainPanel, shieldBtnModeCampainPanel;
+    public GameObject? valueHealModeCampain, valueShieldModeCampain;
+    public GameObject? ImageCoinMuaTen, ImageAdsMuaTen;
+    public Animator? animBoss;
+    public AudioSource? animBossAudio;
+    public Text? nameBoss;
+    public Image? healthBarModeCampainPanel;
+    public Animator? animTutorial;
+    public GameObject? tay0, tay1;
+
+    /// <summary>Resets the HUD for a new level.</summary>
+    public void OnStartModeCampain()
+    {
+        var gc = Game;
+        HandTutorialOverlaysToDirector();
+        SetGoldTappable(false);
+        item?.SetActive(true);
+        animBoss?.GameObject.SetActive(false);
+        if (item != null) item.Transform.LocalPosition = Mirrored(startPosItem, gc.control == 1);
+        SetScoreTxtModeCampain(Runtime.Preferences.GetInt(GamePlayVariable.curScore));
+        if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(gc.level);
+        ShowProgressBar(true);
+        healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(false);
+        if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
+        SetHealTxtModeCampain();
+        SetMuaTenTxtModeCampain();
+        SetShieldTxtModeCampain();
+        if (gc.isPlayTutorial == 1)
+        {
+            animTutorial?.GameObject.SetActive(false);
+            gc.isSpawnSuperHintFire = 1;
+        }
+        else if (animTutorial != null)
+        {
+            // The demonstration pulls away from the enemies, so it turns round with the control side.
+            animTutorial.Transform.LocalScale = new Vector2(gc.control == 1 ? -1f : 1f, 1f);
+            animTutorial.GameObject.SetActive(true);
+        }
+    }
+
+    public void SetScoreTxtModeCampain(int score)
+    {
+        if (scoreTxtModeCampainPanel != null) scoreTxtModeCampainPanel.Value = score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetHealTxtModeCampain() => SetItemButton(Game.heal, healTxtModeCampainPanel, healImgModeCampainPanel, healBtnModeCampainPanel, valueHealModeCampain);
+    public void SetShieldTxtModeCampain() => SetItemButton(Game.shield, shieldTxtModeCampainPanel, shieldImgModeCampainPanel, shieldBtnModeCampainPanel, valueShieldModeCampain);
+
+    /// <summary>
+    /// An item in stock, or affordable with gold, is tappable; the price shows whenever the stock is
+    /// empty. An empty item the player cannot afford is dimmed and does not react.
+    /// </summary>
+    private void SetItemButton(int stock, Text? label, Image? image, Button? button, GameObject? price)
+    {
+        if (label != null) label.Value = stock == 0 ? "" : stock.ToString(CultureInfo.InvariantCulture);
+        var usable = Game.gold >= ItemPrice || stock != 0;
+        price?.SetActive(!usable || stock <= 0);
+        if (image != null) image.Color = usable ? Color.White : Color.White.WithAlpha(0.3f);
+        if (button != null) button.Interactable = usable;
+    }
+
+    /// <summary>Arrow rain is never dimmed: out of stock it is paid with gold, or with an advert below the price.</summary>
+    public void SetMuaTenTxtModeCampain()
+    {
+        var gc = Game;
+        var empty = gc.numberMuaTen <= 0;
+        if (muaTenTxtModeCampainPanel != null) muaTenTxtModeCampainPanel.Value = empty ? "" : gc.numberMuaTen.ToString(CultureInfo.InvariantCulture);
+        ImageCoinMuaTen?.SetActive(empty && gc.gold >= ItemPrice);
+        ImageAdsMuaTen?.SetActive(empty && gc.gold < ItemPrice);
+    }
+
+    public void PressedHealBtnModeCampain() => UseItem(p => p.GetHealItem(false));
+    public void PressedShieldBtnModeCampain() => UseItem(p => p.GetShieldItem(5f, false));
+    public void PressedMuaTenBtnModeCampain() => UseItem(p => p.GetMuaTenItem(false));
+
+    /// <summary>Uses an item on player 1, then shows the stock and gold it left.</summary>
+    private void UseItem(Action<PlayerController> use)
+    {
+        var player = Manager.instance?.player1;
+        if (player == null) return;
+        use(player);
+        SetHealTxtModeCampain();
+        SetShieldTxtModeCampain();
+        SetMuaTenTxtModeCampain();
+        SetGoldTxtMainPanel(Game.gold);
+    }
+
+    /// <summary>Adds points: the stored score is final at once, the label counts up to it.</summary>
+    public void RunEffectScoreModeCampain(int coinAdd) => StartCoroutine(EffectScoreModeCampain(coinAdd));
+
+    private IEnumerator<object?> EffectScoreModeCampain(int coinAdd)
+    {
+        var gc = Game;
+        var shown = gc.score;
+        gc.score += coinAdd;
+        Runtime.Preferences.SetInt(GamePlayVariable.curScore, gc.score);
+        if (gc.bestScore < gc.score)
+        {
+            gc.bestScore = gc.score;
+            Runtime.Preferences.SetInt(GamePlayVariable.bestScore, gc.bestScore);
+            SetBestScoreTxtMainPanel();
+        }
+        foreach (var step in ScoreSteps(coinAdd))
+        {
+            yield return Wait.Seconds(CountStepSeconds);
+            shown += step;
+            SetScoreTxtModeCampain(shown);
+        }
+    }
+
+    /// <summary>The label steps of a count-up: ten for gains above 9 (the last takes the remainder), one per point below.</summary>
+    public static IEnumerable<int> ScoreSteps(int coinAdd)
+    {
+        if (coinAdd > 9)
+        {
+            for (var i = 0; i < 9; i++) yield return coinAdd / 10;
+            yield return coinAdd - 9 * (coinAdd / 10);
+        }
+        else for (var i = 0; i < coinAdd; i++) yield return 1;
+    }
+
+    /// <summary>Fills the level bar towards the share of the experience requirement earned.</summary>
+    public void SetProgressBarLevel(float expEnough)
+    {
+        if (progressBarModeCampainPanel == null) return;
+        var gc = Game;
+        if (gc.exp == 0)
+        {
+            progressBarModeCampainPanel.FillAmount = 0f;
+            return;
+        }
+        StartCoroutine(FillProgressBar(progressBarModeCampainPanel, gc.exp / expEnough));
+    }
+
+    private static IEnumerator<object?> FillProgressBar(Image bar, float target)
+    {
+        while (bar.FillAmount < target)
+        {
+            bar.FillAmount = MathF.Min(bar.FillAmount + 0.1f, target);
+            yield return Wait.Seconds(BarStepSeconds);
+        }
+    }
+
+    private void ShowProgressBar(bool shown)
+    {
+        progressBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(shown);
+    }
+
+    public void OnBossStartAppear()
+    {
+        if (animBoss == null) return;
+        if (animBoss.Transform.ChildCount > 0) animBoss.Transform.GetChild(0).GameObject.SetActive(true);
+        animBoss.Enabled = true;
+        animBoss.GameObject.SetActive(true);
+        if (Game.music == 1) animBossAudio?.Play();
+        if (nameBoss != null && BossNameFor(Game.level) is { } name) nameBoss.Value = name;
+        ShowProgressBar(false);
+        healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(true);
+    }
+
+    public void OnBossEndAppear()
+    {
+        if (animBoss != null && animBoss.Transform.ChildCount > 0) animBoss.Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The outfit of the boss a level brings: the black list holds one outfit per level of its range.
+    /// Null when there is no black list yet or its entry names no outfit, so the labels keep their text.
+    /// </summary>
+    public OutfitData? BossOutfitFor(int level)
+    {
+        var gc = Game;
+        var span = gc.endLv - gc.startLv + 1;
+        if (span <= 0 || outfitBlackLists.Count == 0) return null;
+        var i = ((level - gc.startLv) % span + span) % span;
+        if (i >= outfitBlackLists.Count) return null;
+        var outfits = Manager.instance?.outfitOfPlayers is { Length: > 0 } m ? m : gc.outfitOfPlayers;
+        var o = outfitBlackLists[i];
+        return o >= 0 && o < outfits.Length ? outfits[o] : null;
+    }
+
+    public string? BossNameFor(int level) => BossOutfitFor(level)?.Name;
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Core;
+using Stickbow.Game.UI.Sound;
+
+namespace Stickbow.Game.UI;
+
+/// <summary>The win and lose panels of a campaign level and the ways out of them.</summary>
+public sealed partial class UIManager
+{
+    public const int BonusCoinGold = 70;
+
+    public Text? scoreTxtEndLoseGameModeCampain, levelTxtEndLoseGameModeCampain;
+    public GameObject? watchAdsLoseGame;
+    public Text? scoreTxtEndWinGameModeCampain, levelTxtEndWinGameModeCampain, nameNextBossEndWinGameModeCampain;
+    public GameObject? watchAdsWinGame;
+    public GameObject? PlayerWinGame;
+    /// <summary>The next boss's portrait on the win panel, dressed in its outfit.</summary>
+    public Image? playerWinGamePortrait;
+    public GameObject? fxWin;
+
+    public void OnLoseGameModeCampain()
+    {
+        var gc = Game;
+        var sm = SoundAndAudioManager.instance;
+        if (sm?.audioSourceBG != null) sm.audioSourceBG.Enabled = false;
+        sm?.SetAudioOther(sm.endGameLose);
+        watchAdsLoseGame?.SetActive(true);
+        gc.stateGame = StateGame.EndGame;
+        modeCampainPanel?.SetActive(false);
+        endLoseModeCampainPanel?.SetActive(true);
+        if (scoreTxtEndLoseGameModeCampain != null) scoreTxtEndLoseGameModeCampain.Value = gc.bestScore.ToString(CultureInfo.InvariantCulture);
+        if (levelTxtEndLoseGameModeCampain != null) levelTxtEndLoseGameModeCampain.Value = LevelText(gc.level);
+        OnHome();
+        Ports.Adverts.RunResultInterstitialPacing();
+    }
+
+    /// <summary>Opens the win panel. The director has already moved the level on, so the level shown is the one before.</summary>
+    public void OnWinGameModeCampain(bool isCheckMission)
+    {
+        var gc = Game;
+        var sm = SoundAndAudioManager.instance;
+        if (sm?.audioSourceBG != null) sm.audioSourceBG.Enabled = false;
+        watchAdsWinGame?.SetActive(true);
+        sm?.SetAudioOther(sm.endGameWin);
+        gc.stateGame = StateGame.EndGame;
+        if (scoreTxtEndWinGameModeCampain != null) scoreTxtEndWinGameModeCampain.Value = gc.score.ToString(CultureInfo.InvariantCulture);
+        if (levelTxtEndWinGameModeCampain != null) levelTxtEndWinGameModeCampain.Value = LevelText(gc.level - 1);
+        SetLevelTxtMainPanel();
+        mode2PlayerPanel?.SetActive(false);
+        endWinModeCampainPanel?.SetActive(true);
+        var nextBoss = BossOutfitFor(gc.level);
+        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.Name;
+        PlayerWinGame?.SetActive(false);
+        if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
+        PlayerWinGame?.SetActive(true);
+        if (isCheckMission) OnHome();
+        Ports.Adverts.RunResultInterstitialPacing();
+    }
+
+    public void PressedAdsBtnLoseGameModeCampain() => BonusCoin(watchAdsLoseGame, "Watch Ads bonus coin end lose game");
+    public void PressedAdsBtnWinGameModeCampain() => BonusCoin(watchAdsWinGame, "Watch Ads bonus coin end win game ");
+
+    private void BonusCoin(GameObject? button, string logLine)
+    {
+        Ports.Funnel.OnRewardPressed();
+        Ports.Adverts.Show_RewardedVideoNew(() =>
+        {
+            Runtime.Log.Info(logLine);
+            AddToCount(GamePlayVariable.countWatchAds);
+            button?.SetActive(false);
+            RunGoldGift(BonusCoinGold);
+        }, null);
+    }
+
+    public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
+    public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => AddToCount(GamePlayVariable.countShareGame));
+
+    private void AddToCount(string key) => Runtime.Preferences.SetInt(key, Runtime.Preferences.GetInt(key) + 1);
+
+    public void PressedRestartLoseGameModeCampain() => Ports.Bridge.ShowIntersitialAd(true, RestartLevel);
+
+    private void RestartLevel()
+    {
+        Ports.Match.OnStartGameModeCampain();
+        OnStartModeCampain();
+        Game.stateGame = StateGame.RunningGame;
+        modeCampainPanel?.SetActive(true);
+        endLoseModeCampainPanel?.SetActive(false);
+        RestartMusicIfOn();
+    }
+
+    public void PressedHomeLoseGameModeCampain()
+    {
+        Ports.Bridge.ShowIntersitialAd(true, null);
+        GoHome(endLoseModeCampainPanel);
+    }
+
+    public void PressedHomeWinGameModeCampain() => GoHome(endWinModeCampainPanel);
+
+    private void GoHome(GameObject? resultPanel)
+    {
+        SetGoldTappable(true);
+        Game.stateGame = StateGame.StartGame;
+        mainPanel?.SetActive(true);
+        bgMainPanel?.SetActive(true);
+        item?.SetActive(false);
+        bgInGame?.SetActive(false);
+        resultPanel?.SetActive(false);
+        modeCampainPanel?.SetActive(false);
+        goldPanel?.SetActive(true);
+        RestartMusicIfOn();
+    }
+
+    public void PressedResumeWinGameModeCampain()
+    {
+        var gc = Game;
+        gc.stateGame = StateGame.RunningGame;
+        modeCampainPanel?.SetActive(true);
+        endWinModeCampainPanel?.SetActive(false);
+        ShowProgressBar(true);
+        SetShieldTxtModeCampain();
+        SetMuaTenTxtModeCampain();
+        SetHealTxtModeCampain();
+        Ports.Match.OnStartGameModeCampain();
+        animBoss?.GameObject.SetActive(false);
+        if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(Runtime.Preferences.GetInt(GamePlayVariable.level));
+        RestartMusicIfOn();
+    }
+}

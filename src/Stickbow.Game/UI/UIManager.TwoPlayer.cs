@@ -1,0 +1,130 @@
+using Stickbow.Engine.Core;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Core;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Sound;
+
+namespace Stickbow.Game.UI;
+
+/// <summary>The two-player HUD (each score on its player's side, the clock) and its end panel.</summary>
+public sealed partial class UIManager
+{
+    public Text? timeMode2PlayerTxt;
+    public Text? noticeEndgameModePvP;
+    public Text? score1EndPvP, score2EndPvP, headShot1EndPvP, headShot2EndPvP;
+    /// <summary>The key captions under each player, shown at the first two-player match of a run.</summary>
+    public GameObject? keyHintsMode2Player;
+    public float keyHintSeconds = 7f;
+
+    private bool _keyHintsShown;
+
+    /// <summary>Resets the HUD for a new match and starts its clock.</summary>
+    public void OnStartMode2Player()
+    {
+        item?.SetActive(false);
+        goldPanel?.SetActive(false);
+        if (scorePlayer1TxtMode2Player != null) scorePlayer1TxtMode2Player.Value = "0";
+        if (scorePlayer2TxtMode2Player != null) scorePlayer2TxtMode2Player.Value = "0";
+        Game.timePlayCurMode2Player = 0;
+        Game.isPlayMode2Player = true;
+        mode2PlayerPanel?.GetComponent<Core.TwoPlayer.Mode2PlayerController>()?.OnStartMode2Player();
+        if (!_keyHintsShown && keyHintsMode2Player != null)
+        {
+            _keyHintsShown = true;
+            keyHintsMode2Player.SetActive(true);
+            StartCoroutine(HideKeyHints());
+        }
+    }
+
+    private IEnumerator<object?> HideKeyHints()
+    {
+        yield return Engine.Coroutines.Wait.Seconds(keyHintSeconds);
+        keyHintsMode2Player?.SetActive(false);
+    }
+
+    public void SetScoreTxtPlayer(bool isPlayer1)
+    {
+        var label = isPlayer1 ? scorePlayer1TxtMode2Player : scorePlayer2TxtMode2Player;
+        if (label != null) label.Value = (isPlayer1 ? Game.score1 : Game.score2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetTimeTxtMode2Player(int time)
+    {
+        if (timeMode2PlayerTxt != null) timeMode2PlayerTxt.Value = TimeLabel(time);
+    }
+
+    /// <summary>Minutes and seconds with a blank between them: 65 reads "01 05", 600 reads "10 00".</summary>
+    public static string TimeLabel(int time)
+    {
+        var m = time / 60;
+        var s = time % 60;
+        var separator = s < 10 ? " 0" : " ";
+        return (time < 600 ? "0" : "") + m + separator + s;
+    }
+
+    /// <summary>The clock ran out: the field clears and the end panel names the winner.</summary>
+    public void OnEndGamePvP()
+    {
+        var sound = SoundAndAudioManager.instance;
+        if (sound?.audioSourceBG != null) sound.audioSourceBG.Enabled = false;
+        Core.Manager.instance?.OnEndGamePvP();
+
+        var gc = Game;
+        var winner = gc.score2 < gc.score1 ? 1 : gc.score1 < gc.score2 ? 2 : 0;
+        if (noticeEndgameModePvP != null)
+            noticeEndgameModePvP.Value = LanguageManager.instance?.ResultLine(winner) ?? (winner == 0 ? "Draw" : "Player " + winner + " Win");
+        sound?.SetAudioOther(winner == 0 ? sound.endGameDraw : sound.endGameWin);
+        SetNumber(score1EndPvP, gc.score1);
+        SetNumber(headShot1EndPvP, gc.headShot1);
+        SetNumber(score2EndPvP, gc.score2);
+        SetNumber(headShot2EndPvP, gc.headShot2);
+        endgamePvPPanel?.SetActive(true);
+        OnHome();
+    }
+
+    private static void SetNumber(Text? label, int value)
+    {
+        if (label != null) label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Leaves the match at once: no result, nothing stored but the match count.</summary>
+    public void PressedBackBtnMode2Player()
+    {
+        Game.stateGame = StateGame.StartGame;
+        ShowMenus();
+        Core.Manager.instance?.OnEndGamePvP();
+    }
+
+    public void PressedShareBtnEndGamePvP()
+        => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
+
+    public void PressedReplayBtnEndGamePvP() => Ports.Bridge.ShowIntersitialAd(true, ReplayMode2Player);
+
+    public void PressedHomeBtnEndGamePvP()
+    {
+        Ports.Bridge.ShowIntersitialAd(true, null);
+        endgamePvPPanel?.SetActive(false);
+        Game.stateGame = StateGame.StartGame;
+        ShowMenus();
+        RestartMusicIfOn();
+    }
+
+    private void ReplayMode2Player()
+    {
+        endgamePvPPanel?.SetActive(false);
+        Game.stateGame = StateGame.RunningGame;
+        Ports.Match.OnStartGameMode2Player();
+        OnStartMode2Player();
+        RestartMusicIfOn();
+    }
+
+    private void ShowMenus()
+    {
+        mainPanel?.SetActive(true);
+        bgMainPanel?.SetActive(true);
+        item?.SetActive(false);
+        bgInGame?.SetActive(false);
+        mode2PlayerPanel?.SetActive(false);
+        goldPanel?.SetActive(true);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Stickbow.Engine.Tweens;
+using Stickbow.Game.Core;
+using Stickbow.Game.Scenes;
+
+namespace Stickbow.Game.Tests.Shell;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void Pause_freezes_count_ups_and_tweens_until_resume()
+    {
+        using var rig = new ShellRig();
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        var ui = rig.Ui;
+        var mover = ui.item!.Transform;
+        mover.DOScale(2f, 1f);
+        ui.RunEffectScoreModeCampain(50);
+        rig.Tap("Pause", ui.modeCampainPanel);
+        Assert.True(ui.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, rig.Game.Runtime.Time.TimeScale);
+        var label = ui.scoreTxtModeCampainPanel!.Value;
+        var scale = mover.LocalScale;
+        rig.Game.RunSeconds(2f);
+        Assert.Equal(label, ui.scoreTxtModeCampainPanel.Value);
+        Assert.Equal(scale, mover.LocalScale);
+
+        rig.Tap("Resume", ui.pausePanel);
+        Assert.False(ui.pausePanel.ActiveSelf);
+        rig.Game.RunSeconds(1.2f);
+        Assert.Equal("50", ui.scoreTxtModeCampainPanel.Value);
+        Assert.Equal(new Vector2(2f), mover.LocalScale);
+    }
+
+    [Fact]
+    public void Home_from_pause_restores_time_and_restarts_through_the_loading_scene()
+    {
+        using var rig = new ShellRig();
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        rig.Tap("Pause", rig.Ui.modeCampainPanel);
+        var oldUi = rig.Ui;
+        var sawLoading = false;
+        rig.Game.Runtime.Scenes.SceneActivated += s => sawLoading |= s.BuildIndex == SceneCatalog.LoadingSceneIndex && rig.Game.Runtime.Time.TimeScale == 1f;
+        rig.Tap("Home", rig.Ui.pausePanel);
+        Assert.Equal(1f, rig.Game.Runtime.Time.TimeScale);
+        rig.Game.RunUntil(() => rig.Game.Runtime.Scenes.ActiveScene?.BuildIndex == SceneCatalog.GameSceneIndex && Game.UI.UIManager.instance is { } ui && ui != oldUi && ui.mainPanel!.ActiveSelf, 10f);
+        Assert.True(sawLoading);
+        Assert.Equal(StateGame.StartGame, rig.Gc.stateGame);
+    }
+}
