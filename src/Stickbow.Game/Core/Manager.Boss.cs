@@ -24,6 +24,7 @@ public sealed partial class Manager
     {
         if (isSpawnBoss || !_levelOpen) return;
         isSpawnBoss = true;
+        UI.UIManager.instance?.OnBossStartAppear();
         SpawnStickManBoss(idPosY, prevPos, isMove);
     }
 
@@ -76,6 +77,7 @@ public sealed partial class Manager
         yield return Wait.Seconds(BossJumpSeconds);
         if (boss.GameObject.IsDestroyed) yield break;
         if (boss.isMove) RideStand(boss);
+        UI.UIManager.instance?.OnBossEndAppear();
         boss.SpawnHealthBar();
         boss.stickManAnimation?.OnStart();
         boss.isJump = false;

@@ -5,6 +5,8 @@ using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Items;
 using Stickbow.Game.Progression;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Revive;
 
 namespace Stickbow.Game.Core;
 
@@ -16,9 +18,6 @@ namespace Stickbow.Game.Core;
 /// </summary>
 public sealed partial class Manager
 {
-    /// <summary>Seconds between the player's fall and the loss.</summary>
-    public const float PlayerDeathWait = 3f;
-
     public float startExpEnough = 5f, startHp = 10f;
     public BlackList[] blackList = Array.Empty<BlackList>();
     public BarrierController? barrier;
@@ -29,7 +28,6 @@ public sealed partial class Manager
     public readonly BlackListBook blackLists = new();
 
     private bool _levelOpen;
-    private StickMan? _fallenPlayer;
     private ICampaignDice? _dice;
 
     /// <summary>The level's draws; tests may script them.</summary>
@@ -40,6 +38,7 @@ public sealed partial class Manager
 
     protected override void Start()
     {
+        if (UIManager.instance is { } ui) blackLists.UseLists(ui.bowBlackLists, ui.outfitBlackLists);
         blackLists.Load(Runtime.Preferences);
         var gc = GameController.instance;
         if (gc == null) return;
@@ -50,16 +49,7 @@ public sealed partial class Manager
     protected override void Update()
     {
         if (!_levelOpen || characterTF == null) return;
-        if (isEndGame && characterTF.ChildCount == 1)
-        {
-            OnEndWinGameCampain();
-            return;
-        }
-        if (player1 != null && player1.isDie && player1 != _fallenPlayer)
-        {
-            _fallenPlayer = player1;
-            StartCoroutine(OnPlayerFallen());
-        }
+        if (isEndGame && characterTF.ChildCount == 1) OnEndWinGameCampain();
     }
 
     public void OnStartGameModeCampain()
@@ -71,7 +61,6 @@ public sealed partial class Manager
         isEndGame = isRevive = isSpawnBoss = false;
         gc.modePlay = Mode.Endless;
         gc.exp = 0;
-        _fallenPlayer = null;
         // Whatever stood on the field before (the practice duel of the menus) leaves first.
         ClearField();
 
@@ -80,11 +69,11 @@ public sealed partial class Manager
         hpEnemy = level.HpEnemy;
         hpBoss = level.HpBoss;
         damageBoss = level.DamageBoss;
+        UIManager.instance?.SetProgressBarLevel(expEnough);
         var tutorialDone = Runtime.Preferences.GetInt(GamePlayVariable.isPlayTutorial) != 0;
 
         // The boss of every level comes from the list; a finished or missing list is renewed here.
-        if (blackLists.NeedsNewList(gc, gc.level))
-            blackLists.RandomBlackList(gc, Runtime.Preferences, BowGroups.From(bows));
+        if (blackLists.NeedsNewList(gc, gc.level)) RandomBlackList();
 
         _levelOpen = true;
         OpenLevel(gc.level, tutorialDone);
@@ -125,13 +114,21 @@ public sealed partial class Manager
         Increment(GamePlayVariable.countPassLevel);
         barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
+        var ui = UIManager.instance;
+        ui?.animBoss?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
         StopAllCoroutines();
-        if (player1 != null && player1.curHp == player1.hp) Increment(GamePlayVariable.countWinAbsolute);
+        var flawless = player1 != null && player1.curHp == player1.hp;
+        if (flawless) Increment(GamePlayVariable.countWinAbsolute);
+        ui?.fxWin?.SetActive(flawless);
         ClearField();
         if (gc == null) return;
         gc.level++;
+        // The daily gift check of the first match and the completed-list panel join here when they exist;
+        // until then the win panel checks missions every time, and the next start renews a finished list.
         prefs.SetInt(GamePlayVariable.level, gc.level);
+        ui?.SetLevelTxtMainPanel();
+        ui?.OnWinGameModeCampain(true);
     }
 
     public void OnEndLoseGameCampain()
@@ -142,7 +139,9 @@ public sealed partial class Manager
         Increment(GamePlayVariable.countPlayModeCampain);
         barrier?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
+        OfferRating(gc);
         StopAllCoroutines();
+        UIManager.instance?.animBoss?.GameObject.SetActive(false);
         ClearField();
         if (gc == null) return;
         // The campaign score restarts after a loss; the level stays.
@@ -154,12 +153,37 @@ public sealed partial class Manager
     public void OnResumeGame() { }
     public void OnRestartGame() { }
 
-    // The revive offer joins here when it exists; until then a fall is a loss.
-    private IEnumerator<object?> OnPlayerFallen()
+    /// <summary>
+    /// Player 1 fell three seconds ago (its death routine calls this): the first time the revive offer
+    /// opens, the second time (or without an offer) the lose panel, and the level is closed as lost.
+    /// </summary>
+    public void OnPlayerDownCampaign()
     {
-        yield return Wait.Seconds(PlayerDeathWait);
-        if (!_levelOpen) yield break;
+        if (!_levelOpen || isEndGame) return;
+        if (!isRevive && ReviveController.instance is { } revive)
+        {
+            isRevive = true;
+            revive.OnStart();
+            return;
+        }
+        UIManager.instance?.OnLoseGameModeCampain();
         OnEndLoseGameCampain();
+    }
+
+    /// <summary>Draws the black list of a new run starting at the current level.</summary>
+    public void RandomBlackList()
+    {
+        if (GameController.instance is { } gc) blackLists.RandomBlackList(gc, Runtime.Preferences, BowGroups.From(bows));
+    }
+
+    // The fifth finished match of a process offers the rating once, unless the player has rated.
+    private void OfferRating(GameController? gc)
+    {
+        var ui = UIManager.instance;
+        if (gc == null || ui == null || gc.countPlay != 5 || gc.isShowRatePanel) return;
+        if (Runtime.Preferences.GetInt(GamePlayVariable.isRate) != 0) return;
+        ui.OpenRatePanel();
+        gc.isShowRatePanel = true;
     }
 
     /// <summary>

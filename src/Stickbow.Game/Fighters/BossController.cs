@@ -71,10 +71,25 @@ public sealed class BossController : ComputerArcher
         if (curHp > 0 || !TakePayout()) return;
         FighterOutfit.Release(this);
         Pay(KillPayout.For(true, KillKind.Explosion, Level, Dice.Range(0, 2)));
+        RefreshItemCounters();
         Die();
     }
 
     public void ReleaseOutfit() => FighterOutfit.Release(this);
+
+    /// <summary>A boss shows its hit points on the HUD's big bar (a floating bar only where there is no HUD).</summary>
+    public override void SpawnHealthBar()
+    {
+        var big = UI.UIManager.instance?.healthBarModeCampainPanel;
+        if (big == null)
+        {
+            base.SpawnHealthBar();
+            return;
+        }
+        curHp = hp;
+        healthBar = big;
+        SetHealthBar(false);
+    }
 
     protected override IEnumerator<object?> DeathRoutine()
     {

@@ -190,13 +190,24 @@ public abstract class ComputerArcher : StickMan
         return true;
     }
 
+    /// <summary>The HUD's heal, shield and arrow-rain counters after a payout.</summary>
+    protected static void RefreshItemCounters()
+    {
+        var ui = UI.UIManager.instance;
+        if (ui == null) return;
+        ui.SetHealTxtModeCampain();
+        ui.SetShieldTxtModeCampain();
+        ui.SetMuaTenTxtModeCampain();
+    }
+
     /// <summary>Adds a kill's score, experience, coins and headshot.</summary>
     protected void Pay(KillPayout payout)
     {
         var gc = GameController.instance;
         if (gc == null) return;
         gc.exp += payout.Exp;
-        ScoreKeeper.Add(gc, Runtime.Preferences, payout.Score);
+        // The HUD's count-up stores "CurScore" and "BestScore" at once and counts the label up.
+        UI.UIManager.instance?.RunEffectScoreModeCampain(payout.Score);
         if (payout.Headshot)
             Runtime.Preferences.SetInt(GamePlayVariable.headshotCount, Runtime.Preferences.GetInt(GamePlayVariable.headshotCount) + 1);
         SpawnCoinEffect(payout.Coins);

@@ -1,6 +1,7 @@
 using Stickbow.Engine.Coroutines;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Campaign;
+using Stickbow.Game.UI;
 
 namespace Stickbow.Game.Fighters;
 
@@ -21,6 +22,7 @@ public sealed class EnemyController : ComputerArcher
         if (curHp > 0 || !TakePayout()) return;
         ReturnHealthBar();
         Pay(KillPayout.For(false, KillPayout.KindOf(bodyPart), Level, 0));
+        RefreshItemCounters();
         Die();
     }
 
@@ -37,10 +39,27 @@ public sealed class EnemyController : ComputerArcher
     protected override IEnumerator<object?> DeathRoutine()
     {
         effectShield?.SetActive(false);
-        if (Game?.isPlayTutorial == 1)
+        var gc = Game;
+        var ui = UIManager.instance;
+        var manager = Manager.instance;
+        if (gc?.isPlayTutorial == 1)
         {
             var prefs = Runtime.Preferences;
-            prefs.SetInt(GamePlayVariable.enemyCount, prefs.GetInt(GamePlayVariable.enemyCount) + 1);
+            var count = prefs.GetInt(GamePlayVariable.enemyCount) + 1;
+            prefs.SetInt(GamePlayVariable.enemyCount, count);
+            if (manager != null) ui?.SetProgressBarLevel(manager.expEnough);
+            // The very first kill teaches the items, if the player has a heal to use.
+            if (count == 1 && gc.heal >= 1 && manager != null)
+            {
+                manager.bgTutorialItem?.SetActive(true);
+                manager.tutorialItem?.SetActive(true);
+                manager.tutorialItem1?.SetActive(true);
+            }
+        }
+        if (ui?.animTutorial is { } lesson && lesson.GameObject.ActiveSelf)
+        {
+            lesson.GameObject.SetActive(false);
+            if (gc != null) gc.isSpawnSuperHintFire = 1;
         }
         yield return Wait.Seconds(FollowUpWait);
         Manager.instance?.OnEnemyFallen(this);

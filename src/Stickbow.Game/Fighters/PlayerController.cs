@@ -249,10 +249,7 @@ public sealed class PlayerController : StickMan
             if (bow != null) bow.drawingBow = false;
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
-        else if (manager != null && !manager.isEndGame && !manager.isRevive)
-        {
-            manager.isRevive = true;
-        }
+        else manager?.OnPlayerDownCampaign();
         Runtime.Destroy(GameObject);
     }
 }

@@ -80,6 +80,8 @@ public sealed class Manageritem : Behaviour, IArrowRain
         for (var i = 0; i < RainArrows; i++)
         {
             var x = Random.Range(p1.Position.X, p2.Position.X);
+            // The area is laid out for enemies on the right; the other control side mirrors it.
+            if (GameController.instance?.control == 1) x = -x;
             var y = Random.Range(p2.Position.Y, p2.Position.Y + RainBand);
             // The rain is the player's: without a living bow there is nobody to shoot it.
             Manager.instance?.player1?.bow?.FireArrowMuaTen(new Vector2(x, y), false);

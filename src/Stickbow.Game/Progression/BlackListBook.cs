@@ -12,8 +12,15 @@ namespace Stickbow.Game.Progression;
 /// </summary>
 public sealed class BlackListBook
 {
-    public readonly List<int> bowBlackLists = new();
-    public readonly List<int> outfitBlackLists = new();
+    public List<int> bowBlackLists { get; private set; } = new();
+    public List<int> outfitBlackLists { get; private set; } = new();
+
+    /// <summary>Keeps the list in the interface's own lists, so the panels and the director read one list.</summary>
+    public void UseLists(List<int> bows, List<int> outfits)
+    {
+        bowBlackLists = bows;
+        outfitBlackLists = outfits;
+    }
 
     public void Load(IPreferences prefs)
     {

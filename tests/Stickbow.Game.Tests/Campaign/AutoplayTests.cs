@@ -61,4 +61,17 @@ public sealed class AutoplayTests
         Assert.Equal(60, c.Game.Prefs.GetInt(GamePlayVariable.level));
         Assert.Equal(0, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
     }
+
+    [Fact]
+    public void From_the_main_panel_the_pilot_plays_on_through_the_result_panels()
+    {
+        using var c = CampaignGame.Start(level: 1, seed: 9);
+        var pilot = AutoplayPilot.Attach(c.Game.Runtime.Scenes.ActiveScene!);
+        pilot.nextLevelSeconds = 0.5f;
+
+        c.Game.RunUntil(() => c.Controller.level >= 3, maxSeconds: 400);
+
+        Assert.Equal(3, c.Game.Prefs.GetInt(GamePlayVariable.level));
+        Assert.Equal(2, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
+    }
 }

@@ -1,5 +1,6 @@
 using Stickbow.Game.Core;
 using Stickbow.Game.Items.Skins;
+using Stickbow.Game.UI.Revive;
 
 namespace Stickbow.Game.Tests.Campaign;
 
@@ -69,19 +70,25 @@ public sealed class DirectorTests
     }
 
     [Fact]
-    public void The_player_falling_loses_the_level_three_seconds_later()
+    public void The_first_fall_offers_the_revive_and_letting_it_run_out_loses_the_level()
     {
         using var c = CampaignGame.Start(level: 2);
-        c.StartLevel();
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        var player = c.Manager.player1!;
 
-        c.Manager.player1!.isDie = true;
+        player.GetHit(player.curHp + 1, "Torso", null, null, 0);
         c.Game.RunSeconds(2.9f);
-        var openAt29 = c.Manager.IsLevelOpen;
+        var offeredEarly = c.Manager.isRevive;
         c.Game.RunSeconds(0.2f);
+        var offered = c.Manager.isRevive && c.Manager.IsLevelOpen;
+        c.Game.RunSeconds(ReviveController.instance!.timeCountDown + 0.5f);
 
-        Assert.True(openAt29);
+        Assert.False(offeredEarly);
+        Assert.True(offered);
         Assert.False(c.Manager.IsLevelOpen);
+        Assert.Equal(StateGame.EndGame, c.Controller.stateGame);
         Assert.Equal(2, c.Game.Prefs.GetInt(GamePlayVariable.level));
+        Assert.Empty(c.Fighters);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stickbow.Game.Core;
 using Stickbow.Game.Items;
 
 namespace Stickbow.Game.Tests.Campaign;
@@ -85,5 +86,39 @@ public sealed class FloatingItemTests
         var wraps = xs.Zip(xs.Skip(1), (a, b) => b - a).Count(d => d > fly.wrapShift / 2);
         Assert.Equal(3, wraps);
         Assert.All(xs, x => Assert.InRange(x, fly.wrapBelowX, fly.wrapBelowX + fly.wrapShift + 0.1f));
+    }
+
+    [Fact]
+    public void The_arrow_rain_launches_seventy_arrows_one_a_frame_onto_the_enemy_side()
+    {
+        using var c = CampaignGame.Start(level: 3, tutorialDone: false);
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.Game.RunFrames(2);
+        var prefs = c.Game.Prefs;
+        int Shots() => prefs.GetInt(GamePlayVariable.arrowShootedCount);
+        var before = Shots();
+
+        Manageritem.instance!.PressMuaTen();
+        var perFrame = new List<int> { Shots() - before };
+        for (var i = 0; i < 80; i++)
+        {
+            var n = Shots();
+            c.Game.RunFrames(1);
+            perFrame.Add(Shots() - n);
+        }
+
+        Assert.Equal(Manageritem.RainArrows, Shots() - before);
+        Assert.All(perFrame, n => Assert.InRange(n, 0, 1));
+        // Launched slanting down toward the enemies, the rain lands on their side of the field.
+        var landed = RainArrows(c).Where(a => !a.isFly).Select(a => a.Transform.Position.X).ToList();
+        Assert.NotEmpty(landed);
+        Assert.True(landed.Average() > 10, $"mean landing x {landed.Average()}");
+    }
+
+    private static List<Stickbow.Game.Archery.Arrow> RainArrows(CampaignGame c)
+    {
+        var all = new List<Stickbow.Game.Archery.Arrow>();
+        foreach (var root in c.Game.Runtime.Scenes.ActiveScene!.Roots) root.GetComponentsInChildren(all);
+        return all.Where(a => a.ownArrow == OwnArrow.Player && a.GameObject.ActiveInHierarchy && a.Transform.Position.X > 0).ToList();
     }
 }

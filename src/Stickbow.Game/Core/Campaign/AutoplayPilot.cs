@@ -45,6 +45,13 @@ public sealed class AutoplayPilot : Behaviour
             return;
         }
         _sinceClose = 0;
+        // The first kill's lesson waits for the heal button; the pilot taps it as a player would.
+        if (manager.tutorialItem is { ActiveSelf: true })
+        {
+            Lift();
+            UI.UIManager.instance?.PressedHealBtnModeCampain();
+            return;
+        }
         var player = manager.player1;
         if (player == null || player.isDie || player.bow == null || gc.stateGame != StateGame.RunningGame)
         {
@@ -52,6 +59,7 @@ public sealed class AutoplayPilot : Behaviour
             return;
         }
         _timer += Time.DeltaTime;
+        if (!_down && UseArrowRain(manager, gc)) return;
         if (!_down)
         {
             if (_timer < pauseSeconds || !player.canFire || Aim(manager, player) == null) return;
@@ -71,14 +79,38 @@ public sealed class AutoplayPilot : Behaviour
         }
     }
 
+    // Once a level, with a full row of archers standing, the pilot calls down the arrow rain from its stock.
+    private bool UseArrowRain(Manager manager, GameController gc)
+    {
+        if (_rainUsedLevel == gc.level || gc.numberMuaTen <= 0 || UI.UIManager.instance is not { } ui) return false;
+        var standing = 0;
+        var field = manager.characterTF;
+        for (var i = 0; field != null && i < field.ChildCount; i++)
+            if (field.GetChild(i).GameObject.GetComponent<EnemyController>() is { isDie: false }) standing++;
+        if (standing < manager.NumberEnemy) return false;
+        _rainUsedLevel = gc.level;
+        ui.PressedMuaTenBtnModeCampain();
+        return true;
+    }
+
+    private int _rainUsedLevel = -1;
+
     private void StartNextLevel(Manager manager, GameController gc)
     {
         if (!startsLevels) return;
         _sinceClose += Time.DeltaTime;
         if (_sinceClose < nextLevelSeconds) return;
         _sinceClose = 0;
-        manager.OnStartGameModeCampain();
-        gc.stateGame = StateGame.RunningGame;
+        // The buttons a player would press: next level, restart, or the main panel's campaign button.
+        var ui = UI.UIManager.instance;
+        if (ui == null)
+        {
+            manager.OnStartGameModeCampain();
+            gc.stateGame = StateGame.RunningGame;
+        }
+        else if (ui.endWinModeCampainPanel is { ActiveSelf: true }) ui.PressedResumeWinGameModeCampain();
+        else if (ui.endLoseModeCampainPanel is { ActiveSelf: true }) ui.PressedRestartLoseGameModeCampain();
+        else if (UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
     }
 
     private void Drag(PilotAim.Shot shot, PlayerController player)
