@@ -38,6 +38,11 @@ public static class GameSceneBuilder
         FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene, services);
         Panels.ShellBuilder.Build(scene, services);
+        if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
+        {
+            services.StartModeTaken = true;
+            scene.Create("StartMode").AddComponent(new UI.StartModeShortcut { mode = services.StartMode });
+        }
     }
 
     private static void BuildClouds(Scene scene)
