@@ -59,6 +59,7 @@ internal static class Program
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 DisplayResolution = display,
                 Autoplay = options.Autoplay,
+                StartMode = options.StartMode,
                 UrlOpener = new SystemBrowser(log),
             }));
         }

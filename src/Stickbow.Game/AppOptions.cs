@@ -2,6 +2,7 @@ using Stickbow.Engine.Audio;
 using Stickbow.Engine.Diagnostics;
 using Stickbow.Engine.Platform;
 using Stickbow.Engine.Timing;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game;
 
@@ -27,4 +28,6 @@ public sealed class AppOptions
     public (int Width, int Height) DisplayResolution { get; init; } = (1280, 720);
     /// <summary>Player 1 is played by the autopilot (demos and the smoke run).</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Go straight into a match once loaded.</summary>
+    public StartMode StartMode { get; init; }
 }

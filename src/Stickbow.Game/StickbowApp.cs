@@ -61,6 +61,7 @@ public sealed class StickbowApp : IDisposable
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
             SystemLanguage = options.SystemLanguage,
             Autoplay = options.Autoplay,
+            StartMode = options.StartMode,
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);

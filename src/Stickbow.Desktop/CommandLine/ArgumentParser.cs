@@ -12,6 +12,7 @@ internal static class ArgumentParser
           --frames N         quit after N frames (N > 0)
           --screenshot FILE  write a PNG of the last frame before quitting
           --autoplay         let the game play itself
+          --start MODE       go straight into a match: campaign or two-player
           --help             show this text
         """;
 
@@ -28,6 +29,11 @@ internal static class ArgumentParser
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--start":
+                    if (!TryValue(args, ref i, a, out var mode, out var e)) return Fail(e);
+                    if (mode is not ("campaign" or "two-player")) return Fail($"--start expects campaign or two-player, got '{mode}'");
+                    o = o with { StartMode = mode == "campaign" ? Stickbow.Game.Core.StartMode.Campaign : Stickbow.Game.Core.StartMode.TwoPlayer };
                     break;
                 case "--profile":
                     if (!TryValue(args, ref i, a, out var dir, out var err)) return Fail(err);

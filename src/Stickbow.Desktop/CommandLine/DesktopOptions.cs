@@ -9,5 +9,6 @@ public sealed record DesktopOptions
     public int Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Autoplay { get; init; }
+    public Stickbow.Game.Core.StartMode StartMode { get; init; }
     public bool ShowHelp { get; init; }
 }

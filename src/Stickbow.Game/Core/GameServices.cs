@@ -10,4 +10,7 @@ public sealed class GameServices
     public required IWebProbe WebProbe { get; init; }
     public string SystemLanguage { get; init; } = "en";
     public bool Autoplay { get; init; }
+    public StartMode StartMode { get; init; }
+    /// <summary>The start mode is taken once per run, not again when the scene reloads.</summary>
+    public bool StartModeTaken { get; set; }
 }

@@ -39,6 +39,11 @@ public static class GameSceneBuilder
         EffectsBuilder.Build(scene, services);
         CampaignBuilder.Build(scene, services, manager);
         Panels.ShellBuilder.Build(scene, services);
+        if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
+        {
+            services.StartModeTaken = true;
+            scene.Create("StartMode").AddComponent(new UI.StartModeShortcut { mode = services.StartMode });
+        }
     }
 
     private static void BuildClouds(Scene scene)

@@ -180,7 +180,11 @@ public sealed partial class UIManager
             Ports.Match.OnStartGameModeCampain();
             OnStartModeCampain();
         }
-        else Ports.Match.OnStartGameMode2Player();
+        else
+        {
+            Ports.Match.OnStartGameMode2Player();
+            OnStartMode2Player();
+        }
         Game.stateGame = StateGame.RunningGame;
         RestartMusicIfOn();
     }

@@ -211,7 +211,8 @@ public sealed class TweenTests
             var r = t.GameObject.AddComponent<ShapeRenderer>();
             r.DOColor(Color.Red, 0.7f).SetLoops(-1, LoopType.Yoyo);
         }
-        for (var i = 0; i < 10; i++) _runtime.Tweens.Advance(Frame, Frame);
+        // Warm up past every first loop turn and yoyo reversal, so no code path runs for the first time while measured.
+        for (var i = 0; i < 300; i++) _runtime.Tweens.Advance(Frame, Frame);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) _runtime.Tweens.Advance(Frame, Frame);

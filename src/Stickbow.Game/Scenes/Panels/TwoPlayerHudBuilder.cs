@@ -42,8 +42,8 @@ public static class TwoPlayerHudBuilder
         hints.GameObject.SetActive(false);
         ui.keyHintsMode2Player = hints.GameObject;
         var words = LanguageManager.instance;
-        var left = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(24, 24), ["W", "S"], ["A", "D"], "Space");
-        var right = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-24, 24), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter");
+        var left = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space");
+        var right = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter");
         if (words != null)
         {
             (words.keyAim1, words.keyDraw1, words.keyShoot1) = left;
@@ -63,23 +63,23 @@ public static class TwoPlayerHudBuilder
     /// <summary>Three rows of key caps with their captions: aim, draw, shoot.</summary>
     private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot)
     {
-        var card = parent.CreateUiChild(name, new Vector2(330, 190)).Pin(anchor, offset);
+        var card = parent.CreateUiChild(name, new Vector2(300, 150)).Pin(anchor, offset);
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.7f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
-        return (Row(card.GameObject, "Aim", 56, aim), Row(card.GameObject, "Draw", 0, draw), Row(card.GameObject, "Shoot", -56, [shoot]));
+        return (Row(card.GameObject, "Aim", 44, aim), Row(card.GameObject, "Draw", 0, draw), Row(card.GameObject, "Shoot", -44, [shoot]));
     }
 
     private static Text Row(GameObject card, string name, float y, string[] keys)
     {
-        var x = -140f;
+        var x = -130f;
         foreach (var key in keys)
         {
-            var width = key.Length > 1 ? 104f : 48f;
-            var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 44));
+            var width = key.Length > 1 ? 96f : 44f;
+            var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 38));
             cap.AnchoredPosition = new Vector2(x + width / 2, y);
             cap.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 9, Color = Palette.Cream, OutlineColor = UiColors.Muted, OutlineWidth = 3, RaycastTarget = false });
             UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
             x += width + 8;
         }
-        return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(150, 44), new Vector2(80, y), alignment: TextAnchor.MiddleLeft);
+        return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(140, 40), new Vector2(76, y), alignment: TextAnchor.MiddleLeft);
     }
 }
