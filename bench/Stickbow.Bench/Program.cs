@@ -5,6 +5,7 @@ IEnumerable<string> lines = command switch
 {
     "idle" => IdleBench.Run(),
     "profile" => ProfileWriteBench.Run(),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile" },
+    "campaign" => CampaignBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign" },
 };
 foreach (var line in lines) Console.WriteLine(line);

@@ -7,6 +7,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
+using Stickbow.Game.Items;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.UI.Sound;
 
@@ -190,11 +191,17 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
                 EndFighterHit(c);
                 return;
             }
-            case "enamurun" when IsPlayersArrow:
+            case BodyEnemyRun.Tag when IsPlayersArrow:
                 if (c.AttachedRigidbody is { } runnerPart) StartCoroutine(TransferOutfitImpactNew(runnerPart));
+                go.GetComponent<BodyEnemyRun>()?.EnemyRun?.CheckOndie();
                 return;
-            case "hp" when IsPlayersArrow:
+            case FloatingItemTemplate.HealTag when IsPlayersArrow:
                 Manager.instance?.player1?.GetItemFlyHP();
+                Items?.Hp?.SetActive(false);
+                return;
+            case FloatingItemTemplate.ArrowRainTag when IsPlayersArrow:
+                Items?.PressMuaTen();
+                Items?.killall?.SetActive(false);
                 return;
             case "Player":
             {
@@ -203,7 +210,11 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
                 if (IsPlayersArrow && f.ID == ID && flightTime <= LaunchGrace) return;
                 StickIn(c);
                 var hurts = !IsPlayersArrow || GameController.instance?.modePlay == Mode.PvP;
-                if (!f.isDie && hurts) HitFighter(f, c);
+                if (!f.isDie && hurts)
+                {
+                    HitFighter(f, c);
+                    OfferHealItem(f);
+                }
                 EndFighterHit(c);
                 return;
             }
@@ -235,6 +246,9 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             case "Shield":
                 HitShield(c);
                 return;
+            case CheckTeleport.Tag when IsPlayersArrow:
+                if (go.GetComponent<CheckTeleport>()?.boss is { } boss) Manager.instance?.BossTeleport(boss);
+                return;
             case "Gift" when IsPlayersArrow:
                 SoundAndAudioManager.instance?.SetAudioOther(SoundAndAudioManager.instance.openBox);
                 isFly = false;
@@ -260,6 +274,17 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         if (isFireArrow) f.GetFireArrow(damage);
         else if (isIceArrow) f.GetIceArrow(timeFreeze);
     }
+
+    // The first wound of a match may bring the floating heal item.
+    private void OfferHealItem(StickMan f)
+    {
+        var gc = GameController.instance;
+        if (gc == null || gc.isShowFlyHp) return;
+        gc.isShowFlyHp = true;
+        Items?.CheckHp(f);
+    }
+
+    private Manageritem? Items => ManagerItem != null ? ManagerItem.GetComponent<Manageritem>() : Manageritem.instance;
 
     private void EndFighterHit(Collider2D c)
     {

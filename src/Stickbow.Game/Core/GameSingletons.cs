@@ -12,6 +12,7 @@ public static class GameSingletons
         UI.Sound.SoundAndAudioManager.instance = null;
         Manager.instance = null;
         Items.ShakeCamera.instance = null;
+        Items.Manageritem.instance = null;
         UI.Localisation.LanguageManager.instance = null;
         Services.AdvertFacade.instance = null;
         Services.BridgeController.instance = null;

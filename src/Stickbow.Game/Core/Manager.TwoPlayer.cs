@@ -32,21 +32,4 @@ public sealed partial class Manager
         StopAllCoroutines();
         ClearField();
     }
-
-    /// <summary>Every fighter leaves the field at once, with its floating bar back in the pool.</summary>
-    private void ClearField()
-    {
-        if (characterTF == null) return;
-        while (characterTF.ChildCount > 0)
-        {
-            var go = characterTF.GetChild(0).GameObject;
-            if (go.GetComponent<StickMan>() is { healthBarObject: { } bar } fighter)
-            {
-                Runtime.Pool.Despawn(bar);
-                fighter.healthBarObject = null;
-            }
-            Runtime.DestroyImmediate(go);
-        }
-        player1 = player2 = null;
-    }
 }

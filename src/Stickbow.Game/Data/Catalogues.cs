@@ -3,9 +3,9 @@ using Stickbow.Game.UI.Localisation;
 namespace Stickbow.Game.Data;
 
 /// <summary>
-/// The designer-edited bow and outfit catalogues and the interface languages, loaded and checked
-/// once at start-up. Bad data stops the game with a <see cref="DataLoadException"/> rather than
-/// surfacing later as a wrong boss, a crash in a store or a blank label.
+/// The designer-edited bow and outfit catalogues, the interface languages and the campaign tuning,
+/// loaded and checked once at start-up. Bad data stops the game with a <see cref="DataLoadException"/>
+/// rather than surfacing later as a wrong boss, a crash in a store or a blank label.
 /// </summary>
 public sealed class Catalogues
 {
@@ -15,12 +15,14 @@ public sealed class Catalogues
     public const string BowsFile = BowCatalogueReader.FileName;
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
+    public const string CampaignFile = CampaignDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign)
     {
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
+        Campaign = campaign;
         Groups = BowGroups.From(bows);
     }
 
@@ -33,16 +35,20 @@ public sealed class Catalogues
     /// <summary>The interface words of English, Russian and German, by language value.</summary>
     public ScriptableObjectLanguage Languages { get; }
 
+    /// <summary>The campaign field and its tuning.</summary>
+    public CampaignData Campaign { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json and language.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json and campaign.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
         var bows = BowCatalogueReader.Read(DataFile.Open(dir, BowsFile));
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
-        return new Catalogues(bows, outfits, languages);
+        var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
+        return new Catalogues(bows, outfits, languages, campaign);
     }
 }

@@ -111,7 +111,8 @@ public static class FighterSpawner
         return m.bows[id >= 0 && id < m.bows.Length ? id : 0];
     }
 
-    private static void Ready(StickMan fighter)
+    /// <summary>Floating bar, limb pose and voice of a fighter just placed.</summary>
+    public static void Ready(StickMan fighter)
     {
         fighter.SpawnHealthBar();
         fighter.stickManAnimation?.OnStart();

@@ -236,19 +236,7 @@ public sealed class PlayerController : StickMan
         ReleaseOutfit();
     }
 
-    public void ReleaseOutfit()
-    {
-        if (helmet == null) return;
-        helmet.Transform.SetParent(Transform);
-        var body = helmet.GetComponent<Rigidbody2D>();
-        if (body == null) return;
-        body.Constraints = RigidbodyConstraints2D.None;
-        var arm = armToBowParent;
-        var first = arm != null && arm.ChildCount > 0 ? arm.GetChild(0) : null;
-        var pusher = first != null && first.ChildCount > 0 ? first.GetChild(0) : null;
-        if (!isPlayer && !isBoss) pusher = pusher != null && pusher.ChildCount > 0 ? pusher.GetChild(0) : null;
-        if (pusher?.GameObject.GetComponent<Rigidbody2D>() is { } source) body.AddForce(source.Velocity);
-    }
+    public void ReleaseOutfit() => FighterOutfit.Release(this);
 
     protected override IEnumerator<object?> DeathRoutine()
     {
@@ -261,10 +249,7 @@ public sealed class PlayerController : StickMan
             if (bow != null) bow.drawingBow = false;
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
-        else if (manager != null && !manager.isEndGame && !manager.isRevive)
-        {
-            manager.isRevive = true;
-        }
+        else manager?.OnPlayerDownCampaign();
         Runtime.Destroy(GameObject);
     }
 }

@@ -16,14 +16,6 @@ namespace Stickbow.Game.Scenes;
 /// </summary>
 public static class FieldBuilder
 {
-    /// <summary>Rows the enemy archers stand in: x range on the far side and the standing height.</summary>
-    public static readonly PostionEnemy[] EnemyRows =
-    [
-        new() { minXAndY = new Vector2(15f, -7.5f), maxXAndY = new Vector2(20f, -7.5f) },
-        new() { minXAndY = new Vector2(18f, -2.5f), maxXAndY = new Vector2(23f, -2.5f) },
-        new() { minXAndY = new Vector2(21f, 2.5f), maxXAndY = new Vector2(25f, 2.5f) },
-    ];
-
     public static Manager Build(Scene scene, GameServices services)
     {
         var physics = scene.Runtime.Physics;
@@ -54,26 +46,32 @@ public static class FieldBuilder
 
         var kit = FighterKit.Create(m.effectSmallFire, m.effectBigFire);
         var outfits = m.outfitOfPlayers;
+        // Where each side stands comes from the campaign tuning, the one place a designer edits it.
+        var field = services.Catalogues.Campaign;
+        var rows = field.EnemyRows.ToArray();
         m.playerTemplate = new FighterTemplate(FighterKind.Player, kit, outfits)
         {
-            Position = new Vector2(-19f, -7.5f),
-            MinXAndMinY = new Vector2(-24f, -7.5f),
-            MaxXAndMaxY = new Vector2(-16f, 4f),
+            Position = field.PlayerTutorialPosition,
+            MinXAndMinY = field.PlayerMin,
+            MaxXAndMaxY = field.PlayerMax,
+            Speed = field.BobSpeed,
         };
         m.enemyTemplate = new FighterTemplate(FighterKind.Enemy, kit, outfits)
         {
-            Position = new Vector2(17f, -7.5f),
-            MinXAndMinY = new Vector2(15f, -7.5f),
-            MaxXAndMaxY = new Vector2(25f, 4f),
-            Rows = EnemyRows,
+            Position = field.EnemyTutorialPosition,
+            MinXAndMinY = field.EnemyMin,
+            MaxXAndMaxY = field.EnemyMax,
+            Speed = field.BobSpeed,
+            Rows = rows,
         };
         m.bossTemplate = new FighterTemplate(FighterKind.Boss, kit, outfits)
         {
-            Position = new Vector2(20f, -2.5f),
-            MinXAndMinY = new Vector2(15f, -7.5f),
-            MaxXAndMaxY = new Vector2(25f, 4f),
+            Position = new Vector2(rows[1].minXAndY.X, rows[1].minXAndY.Y),
+            MinXAndMinY = field.EnemyMin,
+            MaxXAndMaxY = field.EnemyMax,
+            Speed = field.BobSpeed,
             Hp = 30f,
-            Rows = EnemyRows,
+            Rows = rows,
         };
 
         managerObject.AddComponent<PracticeField>().manager = m;

@@ -35,8 +35,9 @@ public static class GameSceneBuilder
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
-        FieldBuilder.Build(scene, services);
+        var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene, services);
+        CampaignBuilder.Build(scene, services, manager);
         Panels.ShellBuilder.Build(scene, services);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {

@@ -103,6 +103,7 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Arrow_rain_keeps_its_stock_while_no_item_manager_can_start_it()
     {
+        SceneItemManagerAway();
         Stock(1000);
         _field.State.numberMuaTen = 2;
         var f = Person();
@@ -116,6 +117,7 @@ public sealed class ItemTests : IDisposable
     [InlineData(0, 99, 0, 99)]       // a rewarded advert is offered instead; none is ready here, so no rain
     public void Arrow_rain_spends_stock_or_gold_through_the_item_manager(int stock, int gold, int stockAfter, int goldAfter)
     {
+        SceneItemManagerAway();
         var rain = _field.Game.Runtime.Scenes.ActiveScene!.Create("Items");
         rain.Tag = "ManagerItem";
         var manager = rain.AddComponent<RecordingArrowRain>();
@@ -138,5 +140,12 @@ public sealed class ItemTests : IDisposable
         f.GetItemFlyHP();
         Assert.Equal(f.hp, f.curHp);
         Assert.Equal(1, _field.Game.Prefs.GetInt(GamePlayVariable.countUseHeal));
+    }
+
+    // The scene's own item manager answers to the tag first; these cases need it out of the way.
+    private void SceneItemManagerAway()
+    {
+        var scene = _field.Game.Runtime.FindWithTag("ManagerItem");
+        if (scene != null) scene.Tag = "Untagged";
     }
 }

@@ -2,13 +2,14 @@ using Stickbow.Game.Core;
 
 namespace Stickbow.Game.UI.Ports;
 
-/// <summary>
-/// The match flow over the scene's director. The two-player start is the director's own; the
-/// campaign operations go to the stand-in until the director has them.
-/// </summary>
+/// <summary>The match flow over the scene's director; the stand-in answers only where the scene has no director.</summary>
 public sealed class DirectorMatchFlow(IMatchFlow stand) : IMatchFlow
 {
-    public void OnStartGameModeCampain() => stand.OnStartGameModeCampain();
+    public void OnStartGameModeCampain()
+    {
+        if (Manager.instance is { } m) m.OnStartGameModeCampain();
+        else stand.OnStartGameModeCampain();
+    }
 
     public void OnStartGameMode2Player()
     {
@@ -16,6 +17,15 @@ public sealed class DirectorMatchFlow(IMatchFlow stand) : IMatchFlow
         else stand.OnStartGameMode2Player();
     }
 
-    public void OnEndLoseGameCampain() => stand.OnEndLoseGameCampain();
-    public void RandomBlackList() => stand.RandomBlackList();
+    public void OnEndLoseGameCampain()
+    {
+        if (Manager.instance is { } m) m.OnEndLoseGameCampain();
+        else stand.OnEndLoseGameCampain();
+    }
+
+    public void RandomBlackList()
+    {
+        if (Manager.instance is { } m) m.RandomBlackList();
+        else stand.RandomBlackList();
+    }
 }

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Game.Archery;
+using Stickbow.Game.Fighters;
+
+namespace Stickbow.Game.Core.Campaign;
+
+/// <summary>
+/// Plays player 1 in the campaign through the same input a person uses: it puts a finger down,
+/// drags back by the amount that sends an arrow onto the nearest enemy (solved with the arrow's own
+/// step rule from the bow's launch point, re-solved every frame of the draw as the pose settles), and
+/// lets go. Between levels it starts the next one, as a player pressing "next" or "restart" would.
+/// </summary>
+public sealed class AutoplayPilot : Behaviour
+{
+    /// <summary>The pilot's finger in the engine's touch list (the mouse is finger 0).</summary>
+    public const int Finger = 7;
+
+    public float holdSeconds = 0.3f;
+    public float pauseSeconds = 0.45f;
+    public float nextLevelSeconds = 2f;
+    /// <summary>Where the finger goes down, in screen pixels: mid-field, clear of the interface.</summary>
+    public Vector2 touchDown = new(640f, 420f);
+    /// <summary>Starts campaign levels by itself (off when a test or a panel starts them).</summary>
+    public bool startsLevels = true;
+
+    private bool _down;
+    private float _timer;
+    private float _sinceClose;
+    private Vector2 _downWorld;
+
+    public int Shots { get; private set; }
+
+    public static AutoplayPilot Attach(Engine.Scenes.Scene scene) => scene.Create("AutoplayPilot").AddComponent<AutoplayPilot>();
+
+    protected override void Update()
+    {
+        var manager = Manager.instance;
+        var gc = GameController.instance;
+        if (manager == null || gc == null) return;
+        if (!manager.IsLevelOpen)
+        {
+            Lift();
+            StartNextLevel(manager, gc);
+            return;
+        }
+        _sinceClose = 0;
+        // The first kill's lesson waits for the heal button; the pilot taps it as a player would.
+        if (manager.tutorialItem is { ActiveSelf: true })
+        {
+            Lift();
+            UI.UIManager.instance?.PressedHealBtnModeCampain();
+            return;
+        }
+        var player = manager.player1;
+        if (player == null || player.isDie || player.bow == null || gc.stateGame != StateGame.RunningGame)
+        {
+            Lift();
+            return;
+        }
+        _timer += Time.DeltaTime;
+        if (!_down && UseArrowRain(manager, gc)) return;
+        if (!_down)
+        {
+            if (_timer < pauseSeconds || !player.canFire || Aim(manager, player) == null) return;
+            // The finger lands this frame; the pull starts from there on the next.
+            _downWorld = Runtime.ScreenToWorld(touchDown);
+            Input.SetContact(Finger, touchDown);
+            _down = true;
+            _timer = 0;
+            return;
+        }
+        var aim = Aim(manager, player);
+        if (aim is { } shot) Drag(shot, player);
+        if (_timer >= holdSeconds || aim == null)
+        {
+            Lift();
+            Shots++;
+        }
+    }
+
+    // Once a level, with a full row of archers standing, the pilot calls down the arrow rain from its stock.
+    private bool UseArrowRain(Manager manager, GameController gc)
+    {
+        if (_rainUsedLevel == gc.level || gc.numberMuaTen <= 0 || UI.UIManager.instance is not { } ui) return false;
+        var standing = 0;
+        var field = manager.characterTF;
+        for (var i = 0; field != null && i < field.ChildCount; i++)
+            if (field.GetChild(i).GameObject.GetComponent<EnemyController>() is { isDie: false }) standing++;
+        if (standing < manager.NumberEnemy) return false;
+        _rainUsedLevel = gc.level;
+        ui.PressedMuaTenBtnModeCampain();
+        return true;
+    }
+
+    private int _rainUsedLevel = -1;
+
+    private void StartNextLevel(Manager manager, GameController gc)
+    {
+        if (!startsLevels) return;
+        _sinceClose += Time.DeltaTime;
+        if (_sinceClose < nextLevelSeconds) return;
+        _sinceClose = 0;
+        // The buttons a player would press: next level, restart, or the main panel's campaign button.
+        var ui = UI.UIManager.instance;
+        if (ui == null)
+        {
+            manager.OnStartGameModeCampain();
+            gc.stateGame = StateGame.RunningGame;
+        }
+        else if (ui.endWinModeCampainPanel is { ActiveSelf: true }) ui.PressedResumeWinGameModeCampain();
+        else if (ui.endLoseModeCampainPanel is { ActiveSelf: true }) ui.PressedRestartLoseGameModeCampain();
+        else if (UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
+    }
+
+    private void Drag(PilotAim.Shot shot, PlayerController player)
+    {
+        var drag = PilotAim.DragFor(shot, player.dirFire == DirectionFire.Right);
+        Input.SetContact(Finger, Runtime.WorldToScreen(_downWorld + drag));
+    }
+
+    private void Lift()
+    {
+        if (_down) Input.ReleaseContact(Finger);
+        _down = false;
+        _timer = 0;
+    }
+
+    private PilotAim.Shot? Aim(Manager manager, PlayerController player)
+    {
+        var bow = player.bow!;
+        var from = bow.armFollow?.Position ?? bow.Transform.Position;
+        if (NearestTarget(manager, from) is not { } target) return null;
+        var gravity = bow.Arrow is ArrowTemplate t ? t.Gravity : 1f;
+        var dt = Time.FixedDeltaTime;
+        var barrier = manager.barrier;
+        PilotAim.IPathCheck? path = null;
+        if (barrier != null && barrier.GameObject.ActiveSelf)
+        {
+            _barrierCheck.Set(barrier, gravity, dt);
+            path = _barrierCheck;
+        }
+        var shot = PilotAim.Solve(from, target.Point, gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
+        // A runner keeps coming: aim where it will be when the arrow gets there.
+        if (shot is { } s && target.Speed != 0)
+            shot = PilotAim.Solve(from, target.Point + new Vector2(target.Speed * s.Steps * dt, 0), gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
+        return shot;
+    }
+
+    private readonly BarrierCheck _barrierCheck = new();
+
+    private readonly record struct Target(Vector2 Point, float Speed);
+
+    private static Target? NearestTarget(Manager manager, Vector2 from)
+    {
+        var field = manager.characterTF;
+        if (field == null) return null;
+        Target? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < field.ChildCount; i++)
+        {
+            var go = field.GetChild(i).GameObject;
+            if (!go.ActiveSelf) continue;
+            Target? candidate = null;
+            if (go.GetComponent<ComputerArcher>() is { isDie: false, isJump: false } archer && archer.bodyPart.Length > 1)
+                candidate = new Target(archer.bodyPart[1].Transform.Position, 0);
+            else if (go.GetComponent<GroundRunner>() is { } runner && go.GetComponentInChildren<EnemyRunNew>() is { isdie: false } body)
+                candidate = new Target(TorsoOf(body), runner.speed);
+            if (candidate is not { } c) continue;
+            var d = Vector2.Distance(from, c.Point);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = c;
+        }
+        return best;
+    }
+
+    private static Vector2 TorsoOf(EnemyRunNew runner)
+    {
+        foreach (var part in runner.AllBody)
+            if (part.Name == "Torso") return part.Transform.TransformPoint(new Vector2(0, 0.9f));
+        return runner.Transform.Position;
+    }
+}

@@ -1,0 +1,35 @@
+using Stickbow.Engine.Core;
+
+namespace Stickbow.Game.Fighters;
+
+/// <summary>
+/// Carries the runner along the ground toward the player. Once it is past the player it stops and
+/// just stands there. It enters and runs the same way whichever side the player stands on.
+/// </summary>
+public sealed class GroundRunner : Behaviour
+{
+    public float speed = -1f;
+    public GameObject? player;
+    public float time;
+    public bool call = true;
+    public float taget;
+
+    protected override void OnEnable() => player ??= FindPlayer();
+
+    protected override void Update()
+    {
+        // A player that has left (a revive brings a new one) is looked for again.
+        if (player == null || player.IsDestroyed) player = FindPlayer();
+        if (player != null && Transform.Position.X < player.Transform.Position.X)
+        {
+            time += Time.DeltaTime;
+            if (time >= 4) call = false;
+            return;
+        }
+        var p = Transform.Position;
+        Transform.Position = p with { X = p.X + speed * Time.DeltaTime };
+    }
+
+    // The player's own root where there is one: its body parts carry the tag but fly about as a rag doll.
+    private GameObject? FindPlayer() => Core.Manager.instance?.player1?.GameObject ?? Runtime.FindWithTag("Player");
+}
