@@ -14,14 +14,36 @@ public sealed class RenderSystem
     });
     private long _sequence;
 
+    private readonly DrawList _list;
+    private bool _stale;
+
     internal RenderSystem(GameRuntime runtime)
     {
         _runtime = runtime;
-        DrawList = new DrawList();
-        Context = new DrawContext(DrawList);
+        _list = new DrawList();
+        Context = new DrawContext(_list);
     }
 
-    public DrawList DrawList { get; }
+    /// <summary>
+    /// The last frame's drawing. With <see cref="DrawOnDemand"/> it is built here, from the scene as it
+    /// stands, the first time it is read after a frame.
+    /// </summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (_stale) BuildFrame();
+            return _list;
+        }
+    }
+
+    /// <summary>
+    /// Builds the draw list only when it is read rather than at the end of every frame: for a host
+    /// without a window (tests, the benchmark), where most frames are never looked at. Drawing
+    /// changes nothing in the scene, so a frame nobody reads needs none.
+    /// </summary>
+    public bool DrawOnDemand { get; set; }
+
     public DrawContext Context { get; }
     public int RendererCount => _renderers.Count;
 
@@ -41,9 +63,18 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>End of a frame's work: draw now, or mark the list out of date for a host that draws on demand.</summary>
+    internal void EndFrame()
+    {
+        if (DrawOnDemand) _stale = true;
+        else BuildFrame();
+    }
+
     internal void BuildFrame()
     {
-        DrawList.Clear();
+        _stale = false;
+        var list = _list;
+        list.Clear();
         Context.Camera = _runtime.MainCamera;
         Context.ScreenWidth = _runtime.Screen.Width;
         Context.ScreenHeight = _runtime.Screen.Height;
@@ -51,10 +82,10 @@ public sealed class RenderSystem
         foreach (var r in _renderers)
         {
             if (!r.IsActiveAndEnabled) continue;
-            DrawList.CurrentLayer = r.SortingLayer;
-            DrawList.CurrentSource = r;
+            list.CurrentLayer = r.SortingLayer;
+            list.CurrentSource = r;
             r.Draw(Context);
         }
-        DrawList.CurrentSource = null;
+        list.CurrentSource = null;
     }
 }

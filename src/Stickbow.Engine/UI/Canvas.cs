@@ -119,7 +119,7 @@ public sealed class Canvas : Renderer
             if (!go.ActiveSelf || go.GetComponent<Canvas>() != null) continue;
             var rt = go.GetComponent<RectTransform>();
             rt?.Apply();
-            var (m, childPost, tint, _) = Enter(go, rt, walk, post, ctx.UnscaledDeltaTime);
+            var (m, childPost, tint, _) = Enter(go, rt, walk, post);
             var local = rt?.Rect ?? default;
             var masked = false;
             var components = go.Components;
@@ -142,7 +142,7 @@ public sealed class Canvas : Renderer
             if (!go.ActiveSelf || go.GetComponent<Canvas>() != null) continue;
             var rt = go.GetComponent<RectTransform>();
             rt?.Apply();
-            var (m, childPost, tint, blocks) = Enter(go, rt, walk, post, 0f);
+            var (m, childPost, tint, blocks) = Enter(go, rt, walk, post);
             if (!blocks) continue;
             var local = rt?.Rect ?? default;
             var clip = walk.Clip;
@@ -164,7 +164,7 @@ public sealed class Canvas : Renderer
     /// Works out the pixel map and tint of one object: canvas groups fade and block their subtree,
     /// a button's press scale shrinks its subtree about the button's centre.
     /// </summary>
-    private static (Matrix3x2 M, Matrix3x2 ChildPost, Color Tint, bool Blocks) Enter(GameObject go, RectTransform? rt, Walk walk, Matrix3x2 post, float dt)
+    private static (Matrix3x2 M, Matrix3x2 ChildPost, Color Tint, bool Blocks) Enter(GameObject go, RectTransform? rt, Walk walk, Matrix3x2 post)
     {
         var world = go.Transform.LocalToWorld;
         var tint = walk.Tint;
@@ -178,7 +178,7 @@ public sealed class Canvas : Renderer
         var button = go.GetComponent<Button>();
         if (button is { IsActiveAndEnabled: true })
         {
-            var (scale, buttonTint) = button.Visual(dt);
+            var (scale, buttonTint) = button.Visual();
             tint = tint.Multiply(buttonTint);
             if (scale != 1f && rt != null)
             {
