@@ -84,6 +84,35 @@ public sealed class DrawOnDemandTests
         Assert.Equal(5, r.Draws);
     }
 
+    [Fact]
+    public void Renderers_hidden_and_shown_over_unread_frames_draw_once_each_in_sorting_order()
+    {
+        var ui = new UiFixture();
+        ui.Runtime.Rendering.DrawOnDemand = true;
+        ui.Scene.Create("camera").AddComponent(new Camera());
+        var renderers = Enumerable.Range(0, 100).Select(i =>
+        {
+            var r = ui.Scene.Create($"r{i}").AddComponent(new CountingRenderer());
+            r.SortingOrder = i % 3;
+            return r;
+        }).ToList();
+        ui.Frame();
+
+        for (var i = 0; i < 100; i++)
+            if (i % 4 != 0) renderers[i].GameObject.SetActive(false);
+        ui.Frame(5);
+        renderers[8].GameObject.SetActive(false);
+        renderers[8].GameObject.SetActive(true);
+        renderers[5].GameObject.SetActive(true);
+        ui.Frame();
+
+        var sources = new List<object?>();
+        foreach (var c in ui.Runtime.DrawList.Commands) sources.Add(c.Source);
+        var shown = renderers.Where((_, i) => i % 4 == 0 && i != 8).Append(renderers[8]).Append(renderers[5]);
+        Assert.Equal(shown.OrderBy(r => r.SortingOrder), sources);
+        Assert.Equal(27, ui.Runtime.Rendering.RendererCount);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
