@@ -372,8 +372,12 @@ public sealed class BowScript : Behaviour
         var parent = Manager.instance?.poolTF;
         if (parent != null)
         {
-            foreach (var child in parent.Children)
-                if (child.GameObject.CompareTag(HintDotTemplate.Tag) && child.GameObject.ActiveSelf) _scratch.Add(child.GameObject);
+            // Indexed: every shot clears, and a foreach over the read-only children would box an enumerator.
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                var child = parent.GetChild(i).GameObject;
+                if (child.CompareTag(HintDotTemplate.Tag) && child.ActiveSelf) _scratch.Add(child);
+            }
         }
         else Runtime.FindAllWithTag(HintDotTemplate.Tag, _scratch);
         foreach (var dot in _scratch) Runtime.Pool.Despawn(dot);
