@@ -166,6 +166,14 @@ public static class FighterRig
         Direction = horizontal ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical,
     };
 
+    /// <summary>Redraws a player's head with another headband, so the two players of a match are told apart.</summary>
+    public static void SetBand(StickMan fighter, Color band)
+    {
+        if (fighter.bodyPart.Length > 0 && fighter.bodyPart[(int)BodyPart_StickMan.Head] is { } head
+            && head.GameObject.GetComponent<ShapeRenderer>() is { } drawn)
+            drawn.Sprite = HeadSprite(FighterLook.For(FighterKind.Player) with { Band = band });
+    }
+
     private static VectorSprite HeadSprite(FighterLook look)
     {
         var centre = new Vector2(0, HeadCentre);

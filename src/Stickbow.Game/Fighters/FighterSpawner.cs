@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Game.Archery;
+using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Data;
 using Stickbow.Game.UI.Sound;
@@ -41,6 +42,7 @@ public static class FighterSpawner
         else
         {
             player.ID = 2;
+            FighterRig.SetBand(player, Palette.Red);
             if (isSpawnShield) player.GetShieldItem(2f, true);
             spot = new Vector2(random.Range(player.minXAndMinY.X, player.maxXAndMaxY.X), random.Range(player.minXAndMinY.Y, player.maxXAndMaxY.Y));
             facesRight = control == 1;

@@ -25,6 +25,9 @@ public sealed partial class UIManager
         goldPanel?.SetActive(false);
         if (scorePlayer1TxtMode2Player != null) scorePlayer1TxtMode2Player.Value = "0";
         if (scorePlayer2TxtMode2Player != null) scorePlayer2TxtMode2Player.Value = "0";
+        // Each score wears its player's colour (blue band, red band), whichever side the player stands on.
+        TintPill(scorePlayer1TxtMode2Player, Art.Palette.Blue);
+        TintPill(scorePlayer2TxtMode2Player, Art.Palette.Red);
         Game.timePlayCurMode2Player = 0;
         Game.isPlayMode2Player = true;
         mode2PlayerPanel?.GetComponent<Core.TwoPlayer.Mode2PlayerController>()?.OnStartMode2Player();
@@ -80,6 +83,11 @@ public sealed partial class UIManager
         SetNumber(headShot2EndPvP, gc.headShot2);
         endgamePvPPanel?.SetActive(true);
         OnHome();
+    }
+
+    private static void TintPill(Text? label, Engine.Rendering.Color color)
+    {
+        if (label?.Transform.Parent?.GameObject.GetComponent<Image>() is { } pill) pill.Color = color;
     }
 
     private static void SetNumber(Text? label, int value)

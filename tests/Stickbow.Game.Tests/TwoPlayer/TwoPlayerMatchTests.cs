@@ -76,6 +76,23 @@ public sealed class TwoPlayerMatchTests : IDisposable
     }
 
     [Fact]
+    public void After_flipping_the_control_side_player_1s_blue_score_stands_on_player_1s_side()
+    {
+        _rig.Ui.PressedControlBtnSettingPanel();
+        Assert.Equal(1, _rig.Gc.control);
+        StartFromTheMainPanel();
+        var player1 = Manager.instance!.player1!;
+        var label = _rig.Ui.scorePlayer1TxtMode2Player!;
+        Assert.True(player1.Transform.Position.X > 0);
+        Assert.True(Stickbow.Engine.UI.RectTransform.Of(label.GameObject).GetScreenCenter().X > 640);
+        Assert.Equal(Stickbow.Game.Art.Palette.Blue, label.Transform.Parent!.GameObject.GetComponent<Stickbow.Engine.UI.Image>()!.Color);
+
+        player1.GetHit(20f, "Torso", null, null, 0f);          // player 2 scores, on the left
+        Assert.Equal("1", _rig.Ui.scorePlayer2TxtMode2Player!.Value);
+        Assert.True(Stickbow.Engine.UI.RectTransform.Of(_rig.Ui.scorePlayer2TxtMode2Player.GameObject).GetScreenCenter().X < 640);
+    }
+
+    [Fact]
     public void Back_leaves_at_once_counts_the_match_and_shows_no_result()
     {
         StartFromTheMainPanel();
