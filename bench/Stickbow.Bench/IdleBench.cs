@@ -2,7 +2,7 @@ using Stickbow.Game.Hosting;
 
 namespace Stickbow.Bench;
 
-/// <summary>The idle game scene: 2,000 frames headless, frame cost and allocations per frame.</summary>
+/// <summary>The idle game scene: 2,000 frames headless, frame cost and allocations per frame; then 2,000 more drawn every frame.</summary>
 public static class IdleBench
 {
     public static IEnumerable<string> Run(int frames = 2000)
@@ -12,16 +12,25 @@ public static class IdleBench
         {
             using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir });
             game.RunFrames(200); // warm-up: JIT, pools, first-frame work
-            var stats = new FrameStats();
-            for (var i = 0; i < frames; i++) stats.Measure(() => game.RunFrames(1));
+            var stats = Measure(game, frames);
+            game.Runtime.Rendering.DrawOnDemand = false; // as a window draws: every frame
+            var drawn = Measure(game, frames);
             yield return $"idle frames: {frames}";
-            yield return $"idle frame cost median: {stats.MedianMicros:F1} us; p99: {stats.P99Micros:F1} us";
+            yield return $"idle frame cost median: {stats.MedianMicros:F1} us; p99: {stats.P99Micros:F1} us; {HeadlessGame.FrameSeconds * 1e6 / stats.MedianMicros:F0}x real time";
             yield return $"idle bytes allocated per frame: median {stats.MedianBytes:F0}; mean {stats.MeanBytes:F1} (target 0)";
+            yield return $"idle drawn every frame: median {drawn.MedianMicros:F1} us; p99: {drawn.P99Micros:F1} us; bytes mean {drawn.MeanBytes:F1}; {HeadlessGame.FrameSeconds * 1e6 / drawn.MedianMicros:F0}x real time";
         }
         finally
         {
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
         foreach (var line in ProfileWriteBench.Run()) yield return line;
+    }
+
+    private static FrameStats Measure(HeadlessGame game, int frames)
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < frames; i++) stats.Measure(() => game.RunFrames(1));
+        return stats;
     }
 }

@@ -146,7 +146,7 @@ public sealed class GameRuntime
             foreach (var l in _frameBatch) l.OnFrame(scaled, realDelta);
         }
         Lifecycle.RunLateUpdate();
-        Rendering.BuildFrame();
+        Rendering.EndFrame();
         Coroutines.RunEndOfFramePhase();
         Audio.Update();
         FlushDestroys();

@@ -24,7 +24,10 @@ public abstract class Behaviour : Component
     internal bool Live;          // OnEnable has run and OnDisable has not
     internal bool Started;
     internal bool Destroyed;
-    internal int LiveIndex = -1;
+    // Where this behaviour sits in the update, fixed-update and late-update lists, for removal without a search.
+    internal int UpdateSlot = -1;
+    internal int FixedSlot = -1;
+    internal int LateSlot = -1;
 
     public bool Enabled
     {

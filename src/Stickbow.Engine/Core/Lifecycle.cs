@@ -13,10 +13,12 @@ public sealed class Lifecycle
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<Behaviour> _deferred = new();
-    private readonly CallbackList _update = new();
-    private readonly CallbackList _fixed = new();
-    private readonly CallbackList _late = new();
-    private readonly List<Behaviour> _scratch = new();
+    private readonly CallbackList _update = new(CallbackKind.Update);
+    private readonly CallbackList _fixed = new(CallbackKind.Fixed);
+    private readonly CallbackList _late = new(CallbackKind.Late);
+    // One list per nesting level of RefreshSubtree: an OnEnable may activate another subtree.
+    private readonly List<List<Behaviour>> _subtrees = new();
+    private int _subtreeDepth;
     private int _buildDepth;
     private static readonly Dictionary<Type, Overrides> s_overrides = new();
     private static readonly Lock s_lock = new();
@@ -43,11 +45,20 @@ public sealed class Lifecycle
 
     internal void RefreshSubtree(GameObject go)
     {
-        _scratch.Clear();
-        go.GetComponentsInChildren(_scratch, true);
-        // Copy: callbacks may change the hierarchy.
-        var copy = _scratch.ToArray();
-        foreach (var b in copy) Refresh(b);
+        if (_subtreeDepth == _subtrees.Count) _subtrees.Add(new List<Behaviour>());
+        // Gathered first: callbacks may change the hierarchy.
+        var found = _subtrees[_subtreeDepth++];
+        found.Clear();
+        try
+        {
+            go.GetComponentsInChildren(found, true);
+            for (var i = 0; i < found.Count; i++) Refresh(found[i]);
+        }
+        finally
+        {
+            found.Clear();
+            _subtreeDepth--;
+        }
     }
 
     internal void Refresh(Behaviour b)
@@ -165,32 +176,55 @@ public sealed class Lifecycle
         public void Dispose() => _owner.EndBuild();
     }
 
+    private enum CallbackKind { Update, Fixed, Late }
+
     /// <summary>
-    /// An ordered list that tolerates adds and removes during iteration: removed entries are
-    /// nulled and compacted after the pass; added entries join the next pass.
+    /// An ordered list that tolerates adds and removes during iteration: a removed entry is nulled
+    /// in place (found through the behaviour's own slot, so removal costs no search) and the holes
+    /// are closed up, keeping the order, outside a pass; added entries join the next pass.
     /// </summary>
-    private sealed class CallbackList
+    private sealed class CallbackList(CallbackKind kind)
     {
         private readonly List<Behaviour?> _items = new();
         private int _iterating;
-        private bool _holes;
+        private int _holes;
         private int _passEnd;
 
         public int Count { get; private set; }
 
-        public void Add(Behaviour b) { b.LiveIndex = _items.Count; _items.Add(b); Count++; }
+        private ref int Slot(Behaviour b)
+        {
+            switch (kind)
+            {
+                case CallbackKind.Update: return ref b.UpdateSlot;
+                case CallbackKind.Fixed: return ref b.FixedSlot;
+                default: return ref b.LateSlot;
+            }
+        }
+
+        public void Add(Behaviour b)
+        {
+            Slot(b) = _items.Count;
+            _items.Add(b);
+            Count++;
+        }
 
         public void Remove(Behaviour b)
         {
-            var i = _items.IndexOf(b);
-            if (i < 0) return;
+            ref var slot = ref Slot(b);
+            var i = slot;
+            if (i < 0 || i >= _items.Count || _items[i] != b) return;
+            slot = -1;
+            _items[i] = null;
+            _holes++;
             Count--;
-            if (_iterating > 0) { _items[i] = null; _holes = true; }
-            else _items.RemoveAt(i);
+            // Between passes holes are closed once they are many, so the list cannot grow without bound.
+            if (_iterating == 0 && _holes > 32 && _holes * 2 > _items.Count) Compact();
         }
 
         public void Run(Action<Behaviour> call)
         {
+            if (_iterating == 0 && _holes > 0) Compact();
             _iterating++;
             _passEnd = _items.Count;
             try
@@ -204,8 +238,22 @@ public sealed class Lifecycle
             finally
             {
                 _iterating--;
-                if (_iterating == 0 && _holes) { _items.RemoveAll(static x => x == null); _holes = false; }
+                if (_iterating == 0 && _holes > 0) Compact();
             }
+        }
+
+        private void Compact()
+        {
+            var n = 0;
+            for (var i = 0; i < _items.Count; i++)
+            {
+                var b = _items[i];
+                if (b == null) continue;
+                Slot(b) = n;
+                _items[n++] = b;
+            }
+            _items.RemoveRange(n, _items.Count - n);
+            _holes = 0;
         }
     }
 }

@@ -43,10 +43,17 @@ internal sealed class PhysicsBody
 
     public bool TransformMoved() => Transform.Position != SyncedPosition || Transform.Rotation != SyncedRotation;
 
-    /// <summary>Moves the body to its transform without sweeping: the new pose is both start and end of the step.</summary>
-    public void Teleport()
+    /// <summary>
+    /// Moves the body to its transform without sweeping: the new pose is both start and end of the step.
+    /// With <paramref name="findContacts"/> false Aether's search for new contacts is left to the caller,
+    /// which does it once after moving many bodies (it costs a broad-phase pass each time).
+    /// </summary>
+    public void Teleport(bool findContacts = true)
     {
-        Body.SetTransform(Transform.Position.ToAether(), Transform.Rotation * AetherMath.Deg2Rad);
+        var p = Transform.Position.ToAether();
+        var a = Transform.Rotation * AetherMath.Deg2Rad;
+        if (findContacts) Body.SetTransform(ref p, a);
+        else Body.SetTransformIgnoreContacts(ref p, a);
         if (Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) Body.Awake = true;
         MarkSynced();
         End = Start = CurrentPose;

@@ -37,6 +37,7 @@ public sealed class PhysicsWorld
     private readonly TriggerDetector _triggers;
     private readonly PhysicsQueries _queries;
     private int _nextColliderId;
+    private PhysicsBody? _lastTeleported;
     private Body? _worldAnchor;
 
     internal PhysicsWorld(GameRuntime runtime)
@@ -100,13 +101,22 @@ public sealed class PhysicsWorld
     /// <summary>Brings bodies, shapes and joints in line with the components and transforms.</summary>
     internal void SyncTransforms()
     {
+        _lastTeleported = null;
         for (var i = 0; i < _rigidbodies.Count; i++)
         {
             var rb = _rigidbodies[i];
             if (rb.Simulated && rb.Body == null) AddBody(rb);
-            else if (rb.Body is { } pb && pb.TransformMoved()) pb.Teleport();
+            else if (rb.Body is { } pb && pb.TransformMoved()) TeleportQuietly(pb);
         }
         for (var i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i]);
+        // Animated limbs teleport every frame; one search for new contacts covers all the moves
+        // (Aether keeps every moved proxy until it searches), instead of a broad-phase pass per body.
+        if (_lastTeleported is { } last)
+        {
+            var p = last.Body.Position;
+            last.Body.SetTransform(ref p, last.Body.Rotation);
+            _lastTeleported = null;
+        }
         foreach (var pb in _bodies)
         {
             if (pb.MassDirty) ApplyMass(pb);
@@ -243,11 +253,17 @@ public sealed class PhysicsWorld
         }
         var pb = c.Body;
         if (pb == null) return;
-        if (pb.Rigidbody == null && pb.TransformMoved()) pb.Teleport();
+        if (pb.Rigidbody == null && pb.TransformMoved()) TeleportQuietly(pb);
         var rel = c.Transform.LocalToWorld
             * Matrix3x2.CreateTranslation(-pb.SyncedPosition)
             * Matrix3x2.CreateRotation(-pb.SyncedRotation * AetherMath.Deg2Rad);
         if (c.GeometryDirty || !NearlyEqual(rel, c.BuiltRelative)) Rebuild(c, rel);
+    }
+
+    private void TeleportQuietly(PhysicsBody pb)
+    {
+        pb.Teleport(findContacts: false);
+        _lastTeleported = pb;
     }
 
     private void DetachCollider(Collider2D c, bool keepOwnBody = false)

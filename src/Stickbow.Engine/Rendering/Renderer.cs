@@ -9,6 +9,7 @@ namespace Stickbow.Engine.Rendering;
 public abstract class Renderer : Behaviour
 {
     internal long Sequence;
+    internal int RenderSlot = -1; // place in the render system's list, for removal without a search
 
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }

@@ -12,7 +12,8 @@ namespace Stickbow.Engine.UI;
 public sealed class Button : Behaviour
 {
     private const float EaseSeconds = 0.06f;
-    private float _pressVisual;
+    private float _visualAtChange;
+    private float _changedAt;
 
     public bool Interactable { get; set; } = true;
     public UiEvent OnClick { get; } = new();
@@ -45,31 +46,45 @@ public sealed class Button : Behaviour
 
     internal void Press()
     {
-        IsPressed = true;
+        SetPressed(true);
         OnPress.Invoke();
     }
 
     internal void Release()
     {
         if (!IsPressed) return;
-        IsPressed = false;
+        SetPressed(false);
         OnRelease.Invoke();
     }
 
-    /// <summary>Advances the press look by <paramref name="dt"/> real seconds and returns the scale and tint.</summary>
-    internal (float Scale, Color Tint) Visual(float dt)
+    // The look is a function of real time since the last change rather than something drawing steps
+    // along, so it is the same whether or not every frame gets drawn. A change happens during the
+    // frame being run, which has already lasted one frame's time by the time it is drawn.
+    private void SetPressed(bool pressed)
     {
-        var target = IsPressed ? 1f : 0f;
-        var step = dt / EaseSeconds;
-        _pressVisual = _pressVisual < target ? MathF.Min(target, _pressVisual + step) : MathF.Max(target, _pressVisual - step);
-        var scale = 1f + (PressedScale - 1f) * _pressVisual;
-        var tint = Interactable ? Color.Lerp(Color.White, PressedTint, _pressVisual) : DisabledTint;
+        _visualAtChange = PressVisual();
+        _changedAt = Time.UnscaledTime - Time.UnscaledDeltaTime;
+        IsPressed = pressed;
+    }
+
+    private float PressVisual()
+    {
+        var eased = (Time.UnscaledTime - _changedAt) / EaseSeconds;
+        return IsPressed ? MathF.Min(1f, _visualAtChange + eased) : MathF.Max(0f, _visualAtChange - eased);
+    }
+
+    /// <summary>The press look now: the scale and tint of the button's subtree.</summary>
+    internal (float Scale, Color Tint) Visual()
+    {
+        var v = PressVisual();
+        var scale = 1f + (PressedScale - 1f) * v;
+        var tint = Interactable ? Color.Lerp(Color.White, PressedTint, v) : DisabledTint;
         return (scale, tint);
     }
 
     protected internal override void OnDisable()
     {
         IsPressed = false;
-        _pressVisual = 0f;
+        _visualAtChange = 0f;
     }
 }

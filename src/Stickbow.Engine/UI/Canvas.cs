@@ -94,7 +94,7 @@ public sealed class Canvas : Renderer
         _ctx.Measurer = Runtime.UI.TextMeasurer;
         _ctx.UnscaledDeltaTime = Runtime.Time.UnscaledDeltaTime;
         var walk = new Walk(WorldToPixel(), Color.White, Vector2.Zero, null);
-        VisitChildren(Transform, walk, Matrix3x2.Identity, _ctx);
+        VisitChildren(Transform, walk, Matrix3x2.Identity, _ctx, RootRect);
     }
 
     /// <summary>The topmost raycast target under a draw-space pixel, or null.</summary>
@@ -102,7 +102,7 @@ public sealed class Canvas : Renderer
     {
         var walk = new Walk(WorldToPixel(), Color.White, pixel, null);
         var hit = (Graphic?)null;
-        RaycastChildren(Transform, walk, Matrix3x2.Identity, ref hit);
+        RaycastChildren(Transform, walk, Matrix3x2.Identity, ref hit, RootRect);
         return hit;
     }
 
@@ -111,16 +111,18 @@ public sealed class Canvas : Renderer
 
     private readonly record struct Walk(Matrix3x2 WorldToPixel, Color Tint, Vector2 Point, Rect? Clip);
 
-    private void VisitChildren(Transform parent, Walk walk, Matrix3x2 post, UiDrawContext ctx)
+    // The parent's rect is handed down the walk: it is what each child's layout is computed in (an
+    // object without a rect transform gives its children an empty one, as RectTransform itself does).
+    private void VisitChildren(Transform parent, Walk walk, Matrix3x2 post, UiDrawContext ctx, Rect parentRect)
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var go = parent.GetChild(i).GameObject;
             if (!go.ActiveSelf || go.GetComponent<Canvas>() != null) continue;
             var rt = go.GetComponent<RectTransform>();
-            rt?.Apply();
-            var (m, childPost, tint, _) = Enter(go, rt, walk, post, ctx.UnscaledDeltaTime);
-            var local = rt?.Rect ?? default;
+            rt?.ApplyIn(parentRect);
+            var (m, childPost, tint, _) = Enter(go, rt, walk, post);
+            var local = rt?.RectIn(parentRect) ?? default;
             var masked = false;
             var components = go.Components;
             for (var ci = 0; ci < components.Count; ci++)
@@ -129,22 +131,22 @@ public sealed class Canvas : Renderer
                 if (c is Graphic g && g.IsActiveAndEnabled) g.Render(ctx, m, local, tint);
                 else if (c is RectMask mask && mask.IsActiveAndEnabled && rt != null) { ctx.PushScissor(PixelRectOf(m, local)); masked = true; }
             }
-            VisitChildren(go.Transform, walk with { Tint = tint }, childPost, ctx);
+            VisitChildren(go.Transform, walk with { Tint = tint }, childPost, ctx, local);
             if (masked) ctx.PopScissor();
         }
     }
 
-    private void RaycastChildren(Transform parent, Walk walk, Matrix3x2 post, ref Graphic? hit)
+    private void RaycastChildren(Transform parent, Walk walk, Matrix3x2 post, ref Graphic? hit, Rect parentRect)
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var go = parent.GetChild(i).GameObject;
             if (!go.ActiveSelf || go.GetComponent<Canvas>() != null) continue;
             var rt = go.GetComponent<RectTransform>();
-            rt?.Apply();
-            var (m, childPost, tint, blocks) = Enter(go, rt, walk, post, 0f);
+            rt?.ApplyIn(parentRect);
+            var (m, childPost, tint, blocks) = Enter(go, rt, walk, post);
             if (!blocks) continue;
-            var local = rt?.Rect ?? default;
+            var local = rt?.RectIn(parentRect) ?? default;
             var clip = walk.Clip;
             var inside = clip is not { } cl || cl.Contains(walk.Point);
             if (inside && rt != null && Matrix3x2.Invert(m, out var inv) && local.Contains(Vector2.Transform(walk.Point, inv)))
@@ -156,7 +158,7 @@ public sealed class Canvas : Renderer
                 var px = PixelRectOf(m, local);
                 clip = clip is { } outer ? outer.Intersect(px) : px;
             }
-            RaycastChildren(go.Transform, walk with { Tint = tint, Clip = clip }, childPost, ref hit);
+            RaycastChildren(go.Transform, walk with { Tint = tint, Clip = clip }, childPost, ref hit, local);
         }
     }
 
@@ -164,7 +166,7 @@ public sealed class Canvas : Renderer
     /// Works out the pixel map and tint of one object: canvas groups fade and block their subtree,
     /// a button's press scale shrinks its subtree about the button's centre.
     /// </summary>
-    private static (Matrix3x2 M, Matrix3x2 ChildPost, Color Tint, bool Blocks) Enter(GameObject go, RectTransform? rt, Walk walk, Matrix3x2 post, float dt)
+    private static (Matrix3x2 M, Matrix3x2 ChildPost, Color Tint, bool Blocks) Enter(GameObject go, RectTransform? rt, Walk walk, Matrix3x2 post)
     {
         var world = go.Transform.LocalToWorld;
         var tint = walk.Tint;
@@ -178,7 +180,7 @@ public sealed class Canvas : Renderer
         var button = go.GetComponent<Button>();
         if (button is { IsActiveAndEnabled: true })
         {
-            var (scale, buttonTint) = button.Visual(dt);
+            var (scale, buttonTint) = button.Visual();
             tint = tint.Multiply(buttonTint);
             if (scale != 1f && rt != null)
             {

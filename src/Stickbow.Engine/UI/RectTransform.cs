@@ -69,15 +69,18 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>This object's rect in its own local units, relative to the pivot.</summary>
-    public Rect Rect
+    public Rect Rect => OwnCanvas is { } canvas ? canvas.RootRect : SizedIn(ParentRect);
+
+    /// <summary>
+    /// <see cref="Rect"/> for a caller that already knows the parent's rect: a canvas walking its tree
+    /// top-down, where asking each node to climb to the canvas would cost the depth again per node.
+    /// </summary>
+    internal Rect RectIn(Rect parentRect) => OwnCanvas is { } canvas ? canvas.RootRect : SizedIn(parentRect);
+
+    private Rect SizedIn(Rect parentRect)
     {
-        get
-        {
-            var canvas = OwnCanvas;
-            if (canvas != null) return canvas.RootRect;
-            var size = ParentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
-            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        }
+        var size = parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+        return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
     }
 
     public Vector2 Size => Rect.Size;
@@ -161,8 +164,19 @@ public sealed class RectTransform : Component
     internal void Apply()
     {
         if (!IsAttached || OwnCanvas != null) return;
+        PlaceIn(ParentRect);
+    }
+
+    /// <summary><see cref="Apply"/> with the parent's rect already known (see <see cref="RectIn"/>).</summary>
+    internal void ApplyIn(Rect parentRect)
+    {
+        if (!IsAttached || OwnCanvas != null) return;
+        PlaceIn(parentRect);
+    }
+
+    private void PlaceIn(Rect pr)
+    {
         Adopt();
-        var pr = ParentRect;
         var anchorRef = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
         var pos = pr.Min + pr.Size * anchorRef + _anchoredPosition;
         if (Transform.LocalPosition != pos) Transform.LocalPosition = pos;

@@ -87,6 +87,14 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         flightTime = 0;
     }
 
+    /// <summary>A pooled copy may have carried a special bow's fire, ice or bomb; a rain arrow carries none.</summary>
+    public void MakePlain()
+    {
+        isFireArrow = isIceArrow = isBombArrow = false;
+        effectFireArrow?.SetActive(false);
+        effectIce?.SetActive(false);
+    }
+
     public void OnAddItem()
     {
         var manager = Manager.instance;

@@ -72,6 +72,7 @@ public sealed class BowScript : Behaviour
 
     private static readonly Vector2[] StringPoints = new Vector2[3];
     private readonly List<GameObject> _scratch = new();
+    private readonly List<GameObject> _hintDots = new();
 
     private bool IsTriple => isTrippleArrowTogether || isTrippleArrowDiscrete;
     private bool IsDouble => isDoubleArrowTogether || isDoubleArrowDiscrete;
@@ -314,41 +315,69 @@ public sealed class BowScript : Behaviour
     public void CaculateHintFire(Vector2 diff, float angle)
     {
         var force = MathF.Min(diff.Length(), maxForce);
-        ClearHintFire();
-        if (hintFire == null || armFollow == null) return;
+        if (hintFire == null || armFollow == null) { ClearHintFire(); return; }
         var v = ArrowFlight.LaunchVelocity(angle, force, ratioPerForce, FacingRight);
         var parent = Manager.instance?.poolTF;
         var origin = armFollow.Position;
         var superHint = GameController.instance?.isSpawnSuperHintFire == 1;
         var spacing = superHint ? range : 2;
         var limit = superHint ? 5 * range : 60;
-        if (limit < 2 || spacing < 1) return;
+        if (limit < 2 || spacing < 1) { ClearHintFire(); return; }
+        // The hint is redrawn every frame of a draw: the dots shown last frame are moved rather than
+        // handed back to the pool and fetched again.
+        for (var i = 0; i < _hintDots.Count; i++)
+            if (!IsShownDot(_hintDots[i], parent)) { ReleaseHintDots(); break; }
+        var used = 0;
         for (var c = 1; c < limit; c += spacing)
         {
-            SpawnDot(parent, origin, v.X, v.Y, c);
+            PlaceDot(ref used, parent, origin, v.X, v.Y, c);
             if (isTrippleArrowTogether)
             {
-                SpawnDot(parent, origin, v.X, v.Y + diffAngleToTrippleArrow, c);
-                SpawnDot(parent, origin, v.X, v.Y - diffAngleToTrippleArrow, c);
+                PlaceDot(ref used, parent, origin, v.X, v.Y + diffAngleToTrippleArrow, c);
+                PlaceDot(ref used, parent, origin, v.X, v.Y - diffAngleToTrippleArrow, c);
             }
-            else if (isDoubleArrowTogether) SpawnDot(parent, origin, v.X, v.Y + diffAngleToTrippleArrow * -1.5f, c);
+            else if (isDoubleArrowTogether) PlaceDot(ref used, parent, origin, v.X, v.Y + diffAngleToTrippleArrow * -1.5f, c);
         }
+        for (var i = _hintDots.Count - 1; i >= used; i--) ReleaseDot(i);
     }
 
-    private void SpawnDot(Transform? parent, Vector2 origin, float vx, float vy, int step)
+    private void PlaceDot(ref int used, Transform? parent, Vector2 origin, float vx, float vy, int step)
     {
         var p = ArrowFlight.PositionAfter(origin, vx, vy, ArrowGravity, FixedDt, step);
-        Runtime.Pool.Spawn(hintFire!, parent, p);
+        if (used < _hintDots.Count) _hintDots[used].Transform.Position = p;
+        else _hintDots.Add(Runtime.Pool.Spawn(hintFire!, parent, p));
+        used++;
+    }
+
+    // Another bow's clear (or the field's) may have gathered the dots back since the last frame.
+    private static bool IsShownDot(GameObject dot, Transform? parent) =>
+        !dot.IsDestroyed && dot.ActiveSelf && dot.Transform.Parent == parent && dot.CompareTag(HintDotTemplate.Tag);
+
+    private void ReleaseDot(int i)
+    {
+        var dot = _hintDots[i];
+        _hintDots.RemoveAt(i);
+        if (!dot.IsDestroyed && dot.ActiveSelf) Runtime.Pool.Despawn(dot);
+    }
+
+    private void ReleaseHintDots()
+    {
+        for (var i = _hintDots.Count - 1; i >= 0; i--) ReleaseDot(i);
     }
 
     public void ClearHintFire()
     {
+        ReleaseHintDots();
         _scratch.Clear();
         var parent = Manager.instance?.poolTF;
         if (parent != null)
         {
-            foreach (var child in parent.Children)
-                if (child.GameObject.CompareTag(HintDotTemplate.Tag) && child.GameObject.ActiveSelf) _scratch.Add(child.GameObject);
+            // Indexed: every shot clears, and a foreach over the read-only children would box an enumerator.
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                var child = parent.GetChild(i).GameObject;
+                if (child.CompareTag(HintDotTemplate.Tag) && child.ActiveSelf) _scratch.Add(child);
+            }
         }
         else Runtime.FindAllWithTag(HintDotTemplate.Tag, _scratch);
         foreach (var dot in _scratch) Runtime.Pool.Despawn(dot);
@@ -490,8 +519,21 @@ public sealed class BowScript : Behaviour
     private void ReadyAgain()
     {
         if (stickMan != null) { stickMan.canFire = true; stickMan.isClick = false; }
+        // An arrow rain rearms the bow once per rain arrow while the nocked ones never left it; without
+        // this they would pile up on the bow, one hidden set per rain arrow, for the rest of the match.
+        ReturnIfNocked(currentArrow1);
+        ReturnIfNocked(currentArrow2);
+        ReturnIfNocked(currentArrow);
         currentArrow1 = currentArrow2 = currentArrow = null;
         RearmPlayer();
+    }
+
+    // Launched arrows leave the bow's hierarchy, so one still inside it was never shot.
+    private void ReturnIfNocked(GameObject? arrow)
+    {
+        if (arrow == null || BowShaft == null || !arrow.ActiveSelf || !IsAncestor(BowShaft, arrow.Transform)) return;
+        arrow.Transform.SetParent(Manager.instance?.poolTF, false);
+        Runtime.Pool.Despawn(arrow);
     }
 
     private void RearmPlayer()
@@ -590,13 +632,13 @@ public sealed class BowScript : Behaviour
         SoundAndAudioManager.instance?.SetAudioHuman(stickMan?.audioSource, SoundAndAudioManager.instance.fire);
         if (Arrow != null)
         {
-            var go = Arrow.Instantiate(Runtime);
-            go.Transform.Position = point;
+            var go = Runtime.Pool.Spawn(Arrow, null, point);
             go.Transform.Rotation = 0;
             var arrow = go.GetComponent<Arrow>();
             if (arrow != null)
             {
                 arrow.OnPreStart(stickMan?.ID ?? 0);
+                arrow.MakePlain();
                 arrow.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
             }
             var theta = BowAim.Angle(point, FacingRight, isAuto, maxAngle);

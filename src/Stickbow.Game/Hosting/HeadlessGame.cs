@@ -88,7 +88,7 @@ public sealed class HeadlessGame : IDisposable
     {
         Audio = new RecordingAudioOutput();
         Links = new RecordingUrlOpener();
-        return StickbowApp.Create(new AppOptions
+        var app = StickbowApp.Create(new AppOptions
         {
             ProfileDirectory = _options.ProfileDirectory,
             SettingsPath = _options.SettingsPath,
@@ -101,6 +101,9 @@ public sealed class HeadlessGame : IDisposable
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,
         });
+        // Nobody watches a headless frame; a test that reads the draw list gets it built then.
+        app.Runtime.Rendering.DrawOnDemand = true;
+        return app;
     }
 
     private void RunUntilGameSceneActive()

@@ -95,6 +95,46 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, spawned.Calls.Where(c => c != "FixedUpdate"));
     }
 
+    // Many objects switched off and on, between frames and from inside an update (a pool at work):
+    // each live behaviour updates once a frame, in the order it last became live.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_switched_objects_update_once_each_in_the_order_they_came_back(bool fromInsideUpdate)
+    {
+        var f = new EngineFixture();
+        var order = new List<int>();
+        var objects = Enumerable.Range(0, 120).Select(i =>
+        {
+            var go = f.Create($"o{i}");
+            go.AddComponent<Probe>().OnUpdate = _ => order.Add(i);
+            return go;
+        }).ToList();
+        f.Frames(1);
+        void Switch()
+        {
+            for (var i = 0; i < objects.Count; i += 2) objects[i].SetActive(false);
+            for (var i = 90; i >= 0; i -= 10) objects[i].SetActive(true);
+        }
+        if (fromInsideUpdate)
+        {
+            var switcher = f.Create("switcher").AddComponent<Probe>();
+            switcher.OnUpdate = s => { s.OnUpdate = null; Switch(); };
+            f.Frames(1);
+        }
+        else Switch();
+
+        order.Clear();
+        f.Frames(1);
+        var back = new[] { 90, 80, 70, 60, 50, 40, 30, 20, 10, 0 };
+        var stayed = Enumerable.Range(0, 120).Where(i => i % 2 == 1);
+        Assert.Equal(stayed.Concat(back), order);
+        order.Clear();
+        objects[1].SetActive(false);
+        f.Frames(1);
+        Assert.Equal(stayed.Skip(1).Concat(back), order);
+    }
+
     [Fact]
     public void Time_scale_zero_stops_fixed_steps_and_scaled_time()
     {

@@ -27,6 +27,36 @@ public sealed class RigidbodyTests
         Assert.True(log.Collisions[0].RelativeVelocity.Y < -5f, "approach speed is measured before the bounce");
     }
 
+    // Animated limbs are kinematic bodies moved by their transforms: several teleported in one step
+    // must each meet what they land on in that very step, as one moved alone does.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Bodies_teleported_together_onto_others_hit_them_in_that_step(int count)
+    {
+        var w = TestWorld.Create();
+        w.Physics.Gravity = Vector2.Zero;
+        var balls = new List<ContactRecorder>();
+        var paddles = new List<Stickbow.Engine.Core.GameObject>();
+        for (var i = 0; i < count; i++)
+        {
+            var ball = w.Spawn($"Ball{i}", new Vector2(i * 6, 0));
+            ball.AddComponent<Rigidbody2D>();
+            ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+            balls.Add(ball.AddComponent<ContactRecorder>());
+            var paddle = w.Spawn($"Paddle{i}", new Vector2(i * 6, 20));
+            paddle.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            paddle.AddComponent<BoxCollider2D>().Size = new Vector2(2, 1);
+            paddles.Add(paddle);
+        }
+        w.FixedSteps(2);
+
+        for (var i = 0; i < count; i++) paddles[i].Transform.Position = new Vector2(i * 6 - 0.3f, 0.8f);
+        w.FixedSteps(1);
+
+        for (var i = 0; i < count; i++) Assert.Equal([$"hit:Paddle{i}"], balls[i].Log);
+    }
+
     [Fact]
     public void Frozen_body_follows_its_parent_then_falls_when_its_constraints_are_released()
     {

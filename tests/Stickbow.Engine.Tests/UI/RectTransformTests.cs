@@ -46,6 +46,41 @@ public sealed class RectTransformTests
         AssertRect(new Rect(770, 390, 20, 20), corner.GetScreenRect());
     }
 
+    // The canvas lays out and draws its tree top-down; what it draws must be where each rect says it is,
+    // through stretching parents and a plain object (no rect transform) in between.
+    [Fact]
+    public void Nested_stretched_widgets_are_drawn_where_their_rects_are()
+    {
+        var ui = new UiFixture();
+        var panel = ui.AddImage(ui.Canvas.GameObject, "panel", new Vector2(100, -50), new Vector2(600, 400));
+        var band = ui.AddImage(panel.GameObject, "band", Vector2.Zero, new Vector2(-40, 60));
+        band.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0, 1);
+        band.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 1);
+        band.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+        var cell = ui.AddImage(band.GameObject, "cell", new Vector2(10, 0), new Vector2(-20, -10));
+        cell.GetComponent<RectTransform>()!.AnchorMin = new Vector2(0.5f, 0);
+        cell.GetComponent<RectTransform>()!.AnchorMax = Vector2.One;
+        var plain = band.GameObject.CreateChild("plain");
+        var under = ui.AddImage(plain, "under", new Vector2(5, 5), new Vector2(30, 20));
+        ui.Frame();
+
+        var drawn = ui.CanvasCommands(Stickbow.Engine.Rendering.DrawKind.GradientRect);
+        Assert.Equal(4, drawn.Count);
+        var images = new[] { panel, band, cell, under };
+        for (var i = 0; i < images.Length; i++)
+        {
+            var r = images[i].GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.Equal(new Vector2(r.X, 720 - r.Y - r.Height), drawn[i].A, new Vec2Tolerance(0.01f));
+            Assert.Equal(r.Size, drawn[i].B, new Vec2Tolerance(0.01f));
+        }
+    }
+
+    private sealed class Vec2Tolerance(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
     [Fact]
     public void MovingTheTransformIsAdoptedAsAnchoredPosition()
     {

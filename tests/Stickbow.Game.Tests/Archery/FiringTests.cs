@@ -178,4 +178,47 @@ public sealed class FiringTests
         Assert.True(player.canFire);
         Assert.NotNull(bow.currentArrow);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(13, 3)]
+    public void A_rain_leaves_only_one_nocked_set_on_the_bow(int bowId, int nocked)
+    {
+        using var field = new ArcheryField();
+        var player = field.Fighter<TestFighter>(-15, facingRight: true, isPlayer: true, id: 1);
+        var bow = field.Arm(player, bowId);
+
+        for (var i = 0; i < 30; i++)
+        {
+            bow.FireArrowMuaTen(new Vector2(-8, -2), false);
+            field.Game.RunFrames(1);
+        }
+        field.Game.RunSeconds(0.2f);
+
+        var onBow = new List<Arrow>();
+        bow.BowShaft!.GameObject.GetComponentsInChildren(onBow);
+        Assert.Equal(nocked, onBow.Count(a => a.GameObject.ActiveInHierarchy));
+        Assert.True(bow.currentArrow!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void A_rain_arrow_taken_from_the_pool_drops_what_a_special_bow_gave_it(int bowId)
+    {
+        using var field = new ArcheryField();
+        var player = field.Fighter<TestFighter>(-15, facingRight: true, isPlayer: true, id: 1);
+        var bow = field.Arm(player, bowId);
+        var special = bow.currentArrow!;
+        special.Transform.SetParent(null);
+        field.Runtime.Pool.Despawn(special);
+
+        bow.FireArrowMuaTen(new Vector2(-8, -2), false);
+
+        var rain = field.FlyingArrows().Single();
+        Assert.Same(special, rain.GameObject);
+        Assert.Equal((false, false, false), (rain.isFireArrow, rain.isIceArrow, rain.isBombArrow));
+        Assert.True(rain.effectFireArrow is not { ActiveSelf: true } && rain.effectIce is not { ActiveSelf: true });
+    }
 }

@@ -104,6 +104,27 @@ public sealed class HintTests
         Assert.Empty(Dots(field));
     }
 
+    [Fact]
+    public void The_hint_follows_the_draw_and_comes_back_whole_after_its_dots_are_gathered_elsewhere()
+    {
+        var (field, bow) = Drawing(13);
+        using var _ = field;
+        var atDrag = Dots(field);
+        bow.ContinueBowDraw(Drag * 0.5f, false);
+        Assert.NotEqual(atDrag, Dots(field));
+        // What another bow's clear or the field's does: every shown dot goes back to the pool.
+        foreach (var dot in field.Manager.poolTF!.Children.Where(t => t.GameObject.CompareTag(HintDotTemplate.Tag)).ToList())
+            field.Runtime.Pool.Despawn(dot.GameObject);
+        Assert.Empty(Dots(field));
+
+        bow.ContinueBowDraw(Drag, false);
+
+        // Dots fetched back from the pool need not keep their old places among the pool's children.
+        static IEnumerable<Vector2> Sorted(List<Vector2> d) => d.OrderBy(p => p.X).ThenBy(p => p.Y);
+        Assert.Equal(Sorted(atDrag), Sorted(Dots(field)));
+        Assert.Equal(90, field.Manager.poolTF!.Children.Where(t => t.GameObject.ActiveSelf).Select(t => t.GameObject).Distinct().Count(g => g.CompareTag(HintDotTemplate.Tag)));
+    }
+
     [Theory]
     [InlineData(Mode.PvP, true)]
     [InlineData(Mode.Endless, false)]
