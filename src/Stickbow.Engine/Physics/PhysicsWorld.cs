@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stickbow.Engine.Collections;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -153,7 +154,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Rigidbody2D rb)
     {
         rb.Registered = false;
-        _rigidbodies.Remove(rb);
+        _rigidbodies.RemoveLatest(rb);
         if (rb.Body != null) RemoveBody(rb.Body);
     }
 
@@ -172,7 +173,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider2D c)
     {
         DetachCollider(c);
-        _colliders.Remove(c);
+        _colliders.RemoveLatest(c);
     }
 
     internal void Register(HingeJoint2D j) => _joints.Add(j);
@@ -180,7 +181,7 @@ public sealed class PhysicsWorld
     internal void Unregister(HingeJoint2D j)
     {
         DropJoint(j);
-        _joints.Remove(j);
+        _joints.RemoveLatest(j);
     }
 
     internal void DropJoint(HingeJoint2D j)
@@ -214,10 +215,10 @@ public sealed class PhysicsWorld
         {
             rb.CaptureState();
             rb.Body = null;
-            _pullOrder.Remove(pb);
+            _pullOrder.RemoveLatest(pb);
         }
         _world.Remove(pb.Body);
-        _bodies.Remove(pb);
+        _bodies.RemoveLatest(pb);
     }
 
     private PhysicsBody? ResolveBody(Collider2D c)
@@ -273,14 +274,14 @@ public sealed class PhysicsWorld
         {
             foreach (var f in c.Fixtures) pb.Body.Remove(f);
             c.Fixtures.Clear();
-            pb.Colliders.Remove(c);
+            pb.Colliders.RemoveLatest(c);
             if (pb.Rigidbody != null) pb.MassDirty = true;
             c.Body = null;
         }
         if (!keepOwnBody && c.OwnStaticBody is { } own)
         {
             _world.Remove(own.Body);
-            _bodies.Remove(own);
+            _bodies.RemoveLatest(own);
             c.OwnStaticBody = null;
         }
     }
