@@ -12,6 +12,8 @@ public sealed class ArgumentParserTests
         { new[] { "--frames", "120", "--screenshot", "out dir/shot.png" }, new DesktopOptions { Frames = 120, ScreenshotPath = "out dir/shot.png" } },
         { new[] { "--autoplay", "--seed", "3", "--profile", "p" }, new DesktopOptions { Autoplay = true, Seed = 3, ProfileDirectory = "p" } },
         { new[] { "--help" }, new DesktopOptions { ShowHelp = true } },
+        { new[] { "--start", "two-player" }, new DesktopOptions { StartMode = Stickbow.Game.Core.StartMode.TwoPlayer } },
+        { new[] { "--autoplay", "--start", "campaign" }, new DesktopOptions { Autoplay = true, StartMode = Stickbow.Game.Core.StartMode.Campaign } },
     };
 
     [Theory]
@@ -34,6 +36,8 @@ public sealed class ArgumentParserTests
     [InlineData("positive integer", "--frames", "-5")]
     [InlineData("positive integer", "--frames", "1.5")]
     [InlineData("unknown argument", "--frames", "10", "extra")]
+    [InlineData("campaign or two-player", "--start", "shop")]
+    [InlineData("needs a value", "--start")]
     public void Refuses_bad_command_lines_with_a_reason(string reason, params string[] args)
     {
         var r = ArgumentParser.Parse(args);
