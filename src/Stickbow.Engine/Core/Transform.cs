@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stickbow.Engine.Collections;
 
 namespace Stickbow.Engine.Core;
 
@@ -112,7 +113,7 @@ public sealed class Transform
         var wasActive = GameObject.ActiveInHierarchy;
         var scene = GameObject.Scene;
         if (Parent == null) scene.RemoveRoot(GameObject);
-        Parent?._children.Remove(this);
+        Parent?._children.RemoveLatest(this);
         Parent = parent;
         if (parent != null)
         {
@@ -162,7 +163,7 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children.RemoveLatest(this);
         Parent = null;
     }
 

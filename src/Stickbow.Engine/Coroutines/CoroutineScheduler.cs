@@ -1,3 +1,4 @@
+using Stickbow.Engine.Collections;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Timing;
 
@@ -38,7 +39,7 @@ public sealed class CoroutineScheduler
     {
         if (co.IsFinished) return;
         co.IsFinished = true;
-        _running.Remove(co);
+        _running.RemoveLatest(co);
     }
 
     public void StopAll(Behaviour owner)

@@ -11,6 +11,10 @@ namespace Stickbow.Engine.Preferences;
 /// share one table with a kind column, so a key read as another kind reads the default. Obscured
 /// ints live apart, signed, so the plain "Gold" of an older profile and the obscured one coexist.
 /// Opening never throws: see <see cref="ProfileDatabase"/> for what happens to a damaged file.
+/// Reads are served from memory once a key has been read or written (absent keys included), because
+/// the game reads counters such as the shot count many times a second; the database stays the
+/// one copy that outlives the session, and obscured values are still verified when first loaded.
+/// Edits made to the file by something else while the profile is open are seen on the next open.
 /// One thread at a time, like the rest of the engine.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
@@ -22,6 +26,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Log _log;
     private readonly HashSet<string> _reportedTampering = new(StringComparer.Ordinal);
     private readonly SqliteCommand _upsert, _select, _delete, _upsertObscured, _selectObscured;
+    private readonly Dictionary<string, StoredValue> _plain = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int?> _obscured = new(StringComparer.Ordinal);
+
+    /// <summary>A plain row as last read or written, the value as SQLite hands it back (long, double, string, blob).</summary>
+    private readonly record struct StoredValue(bool Present, long Kind, object? Value);
 
     /// <param name="profileDirectory">Folder of profile.db; created when missing.</param>
     /// <param name="obscuredSigningKey">Secret that signs obscured ints (from the settings). Must not be empty.</param>
@@ -50,12 +59,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         _delete.Parameters[0].Value = key;
         _delete.ExecuteNonQuery();
+        _plain[key] = default;
     }
 
     public int GetInt(string key, int defaultValue = 0)
         => Read(key, out var kind, out var value) && kind == KindInt && value is long l ? unchecked((int)l) : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, KindInt, value);
+    public void SetInt(string key, int value) => Write(key, KindInt, (long)value);
 
     public float GetFloat(string key, float defaultValue = 0f)
         => Read(key, out var kind, out var value) && kind == KindFloat && value is double d ? (float)d : defaultValue;
@@ -80,16 +90,23 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public int GetObscuredInt(string key, int defaultValue = 0)
     {
+        if (!_obscured.TryGetValue(key, out var value))
+            _obscured[key] = value = LoadObscured(key);
+        return value ?? defaultValue;
+    }
+
+    private int? LoadObscured(string key)
+    {
         _selectObscured.Parameters[0].Value = key;
         using var reader = _selectObscured.ExecuteReader();
-        if (!reader.Read()) return defaultValue;
+        if (!reader.Read()) return null;
         var stored = reader.GetValue(0);
         var mac = reader.GetValue(1) as byte[];
         if (stored is long l && l is >= int.MinValue and <= int.MaxValue && mac is not null && _signer.Verify(key, (int)l, mac))
             return (int)l;
         if (_reportedTampering.Add(key))
             _log.Warning($"profile: the obscured value of \"{key}\" does not match its signature; reading it as absent");
-        return defaultValue;
+        return null;
     }
 
     public void SetObscuredInt(string key, int value)
@@ -98,6 +115,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _upsertObscured.Parameters[1].Value = value;
         _upsertObscured.Parameters[2].Value = _signer.Sign(key, value);
         _upsertObscured.ExecuteNonQuery();
+        _obscured[key] = value;
     }
 
     public void Dispose()
@@ -114,20 +132,24 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _upsert.Parameters[1].Value = kind;
         _upsert.Parameters[2].Value = value;
         _upsert.ExecuteNonQuery();
+        // Cached only once the row is committed, so a failed write never shows in later reads.
+        _plain[key] = new StoredValue(true, kind, value);
     }
 
     private bool Read(string key, out long kind, out object? value)
     {
+        if (!_plain.TryGetValue(key, out var stored))
+            _plain[key] = stored = Load(key);
+        (kind, value) = (stored.Kind, stored.Value);
+        return stored.Present;
+    }
+
+    private StoredValue Load(string key)
+    {
         _select.Parameters[0].Value = key;
         using var reader = _select.ExecuteReader();
-        if (!reader.Read())
-        {
-            (kind, value) = (0, null);
-            return false;
-        }
-        kind = reader.GetInt64(0);
-        value = reader.IsDBNull(1) ? null : reader.GetValue(1);
-        return true;
+        if (!reader.Read()) return default;
+        return new StoredValue(true, reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetValue(1));
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)

@@ -1,3 +1,4 @@
+using Stickbow.Engine.Collections;
 using Stickbow.Engine.Core;
 
 namespace Stickbow.Engine.Scenes;
@@ -33,7 +34,7 @@ public sealed class Scene
     }
 
     internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go) => _roots.RemoveLatest(go);
 
     public override string ToString() => Name;
 }

@@ -36,6 +36,68 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(value, Load(reopened, key, value));
     }
 
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void A_written_value_reads_back_from_memory_while_the_database_holds_it(string key, object value)
+    {
+        using var prefs = _profile.Open();
+        Store(prefs, key, value);
+        // Changed behind the open profile's back: the open profile keeps what it wrote.
+        _profile.ExecuteRaw("UPDATE prefs SET kind = 99, value = NULL");
+
+        Assert.True(prefs.HasKey(key));
+        Assert.Equal(value, Load(prefs, key, value));
+        using var reopened = _profile.Open();
+        Assert.Equal(Load(new MemoryPreferences(), key, value), Load(reopened, key, value));
+    }
+
+    [Fact]
+    public void Reads_are_remembered_per_key_and_reopening_reads_the_database()
+    {
+        using (var prefs = _profile.Open())
+        {
+            prefs.SetInt("Level", 4);
+            prefs.SetObscuredInt("Gold", 50);
+        }
+        using var open = _profile.Open();
+        Assert.Equal(4, open.GetInt("Level"));
+        Assert.Equal(50, open.GetObscuredInt("Gold"));
+        Assert.Equal(-1, open.GetInt("Heal", -1));
+
+        _profile.ExecuteRaw("UPDATE prefs SET value = 9 WHERE key = 'Level'");
+        _profile.ExecuteRaw("INSERT INTO prefs (key, kind, value) VALUES ('Heal', 1, 2)");
+        _profile.ExecuteRaw("UPDATE obscured SET value = 999999 WHERE key = 'Gold'");
+        Assert.Equal(4, open.GetInt("Level"));
+        Assert.Equal(-1, open.GetInt("Heal", -1));
+        Assert.Equal(50, open.GetObscuredInt("Gold"));
+
+        // A fresh open loads again, and the obscured store's signature is checked on that load.
+        using var reopened = _profile.Open();
+        Assert.Equal(9, reopened.GetInt("Level"));
+        Assert.Equal(2, reopened.GetInt("Heal", -1));
+        Assert.Equal(0, reopened.GetObscuredInt("Gold"));
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, "\"Gold\""));
+    }
+
+    [Fact]
+    public void Deleting_and_rewriting_update_the_remembered_value_and_the_database_alike()
+    {
+        using var prefs = _profile.Open();
+        Assert.False(prefs.HasKey("k"));
+        prefs.SetFloat("k", 1.5f);
+        Assert.Equal(1.5f, prefs.GetFloat("k"));
+        prefs.SetObscuredInt("Gold", 3);
+        prefs.SetObscuredInt("Gold", 4);
+        Assert.Equal(4, prefs.GetObscuredInt("Gold"));
+        prefs.DeleteKey("k");
+        Assert.False(prefs.HasKey("k"));
+        Assert.Equal(-2f, prefs.GetFloat("k", -2f));
+
+        using var other = _profile.Open();
+        Assert.False(other.HasKey("k"));
+        Assert.Equal(4, other.GetObscuredInt("Gold"));
+    }
+
     [Fact]
     public void Absent_keys_read_the_caller_default_and_empty_arrays()
     {
