@@ -200,7 +200,7 @@ public sealed class PhysicsWorld
 
     private void AddBody(Rigidbody2D rb)
     {
-        var pb = rb.SpareBody is { } spare ? Revive(spare, rb) : CreateBody(rb.Transform, rb.EffectiveType, rb);
+        var pb = CreateBody(rb.Transform, rb.EffectiveType, rb);
         rb.Body = pb;
         rb.InitializeBody();
         _pullOrder.Add(pb);
@@ -211,27 +211,14 @@ public sealed class PhysicsWorld
         for (var i = _joints.Count - 1; i >= 0; i--)
             if (_joints[i].JointBodyA == pb || _joints[i].JointBodyB == pb) DropJoint(_joints[i]);
         for (var i = pb.Colliders.Count - 1; i >= 0; i--) DetachCollider(pb.Colliders[i]);
-        _bodies.RemoveLatest(pb);
         if (pb.Rigidbody is { } rb)
         {
             rb.CaptureState();
             rb.Body = null;
             _pullOrder.RemoveLatest(pb);
-            // Arrows leave and rejoin the simulation all the time (flying, stuck, pooled, fired again):
-            // the emptied body waits, disabled, for the rigidbody's return instead of being rebuilt.
-            pb.Body.Enabled = false;
-            rb.SpareBody = pb;
-            return;
         }
         _world.Remove(pb.Body);
-    }
-
-    /// <summary>Lets go of the body a rigidbody keeps for its return to the simulation.</summary>
-    internal void Forget(Rigidbody2D rb)
-    {
-        if (rb.SpareBody is not { } spare) return;
-        rb.SpareBody = null;
-        _world.Remove(spare.Body);
+        _bodies.RemoveLatest(pb);
     }
 
     private PhysicsBody? ResolveBody(Collider2D c)
@@ -240,24 +227,6 @@ public sealed class PhysicsWorld
         if (rb != null) return rb.Registered ? rb.Body : null;
         if (c.OwnStaticBody != null) return c.OwnStaticBody;
         return c.OwnStaticBody = CreateBody(c.Transform, BodyType.Static, null);
-    }
-
-    /// <summary>Puts a kept body back where its transform is, as still and as plain as a new one.</summary>
-    private PhysicsBody Revive(PhysicsBody pb, Rigidbody2D rb)
-    {
-        rb.SpareBody = null;
-        var body = pb.Body;
-        var p = pb.Transform.Position.ToAether();
-        body.SetTransformIgnoreContacts(ref p, pb.Transform.Rotation * AetherMath.Deg2Rad);
-        body.ResetDynamics();
-        body.BodyType = rb.EffectiveType;
-        body.Enabled = true;
-        body.Awake = true;
-        pb.MassDirty = true;
-        pb.MarkSynced();
-        pb.End = pb.Start = pb.CurrentPose;
-        _bodies.Add(pb);
-        return pb;
     }
 
     private PhysicsBody CreateBody(Core.Transform t, BodyType type, Rigidbody2D? rb)

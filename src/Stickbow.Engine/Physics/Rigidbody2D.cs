@@ -34,8 +34,6 @@ public sealed class Rigidbody2D : Behaviour
     private float _pendingAngularImpulse;
 
     internal PhysicsBody? Body;
-    /// <summary>This rigidbody's emptied Aether body while it is out of the simulation (disabled in the world, no fixtures).</summary>
-    internal PhysicsBody? SpareBody;
     internal bool Registered;
     internal bool HasMovePosition;
     internal Vector2 MoveTargetPosition;
@@ -175,7 +173,6 @@ public sealed class Rigidbody2D : Behaviour
 
     protected internal override void OnEnable() => Runtime.Physics.Register(this);
     protected internal override void OnDisable() => Runtime.Physics.Unregister(this);
-    protected internal override void OnDestroy() => Runtime.Physics.Forget(this);
 
     /// <summary>Copies the settings and last velocity onto a newly made Aether body.</summary>
     internal void InitializeBody()

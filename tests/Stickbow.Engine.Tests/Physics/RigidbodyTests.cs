@@ -123,64 +123,6 @@ public sealed class RigidbodyTests
         Assert.True(go.Transform.Position.Y < y);
     }
 
-    // Pooled arrows leave the simulation (stuck, put back in the pool) and rejoin it (fired again) on the
-    // same Aether body: it must come back clean, where its transform now is, and still collide.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_body_that_leaves_and_rejoins_the_simulation_comes_back_clean_on_the_same_aether_body(bool byDeactivating)
-    {
-        var w = TestWorld.Create();
-        var ground = w.Spawn("Ground", new Vector2(10, -5));
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(20, 1);
-        var go = w.Spawn("Arrow", new Vector2(0, 5));
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.GravityScale = 0f;
-        go.AddComponent<CircleCollider2D>().Radius = 0.5f;
-        var log = go.AddComponent<ContactRecorder>();
-        w.FixedSteps(1);
-        var aetherBody = rb.Body!.Body;
-
-        rb.AddForce(new Vector2(500, 0)); // given to the body, then left unspent when it leaves
-        if (byDeactivating) go.SetActive(false); else rb.Simulated = false;
-        w.FixedSteps(3);
-        Assert.False(rb.IsInWorld);
-        go.Transform.Position = new Vector2(10, 5);
-        if (byDeactivating) go.SetActive(true); else rb.Simulated = true;
-        w.FixedSteps(10);
-
-        Assert.Same(aetherBody, rb.Body!.Body);
-        Assert.Equal(new Vector2(10, 5), go.Transform.Position);
-        rb.GravityScale = 1f;
-        w.Seconds(3);
-        Assert.Equal(-4f, go.Transform.Position.Y, 1);
-        Assert.Equal(10f, go.Transform.Position.X, 3);
-        Assert.Contains("hit:Ground", log.Log);
-
-        w.Runtime.Destroy(go);
-        w.FixedSteps(1);
-        Assert.Null(aetherBody.World);
-    }
-
-    [Fact]
-    public void A_body_destroyed_while_out_of_the_simulation_leaves_the_aether_world()
-    {
-        var w = TestWorld.Create();
-        var go = w.Spawn("Arrow", Vector2.Zero);
-        var rb = go.AddComponent<Rigidbody2D>();
-        go.AddComponent<CircleCollider2D>();
-        w.FixedSteps(1);
-        var aetherBody = rb.Body!.Body;
-        rb.Simulated = false;
-        w.FixedSteps(1);
-        Assert.NotNull(aetherBody.World);
-
-        w.Runtime.Destroy(go);
-        w.FixedSteps(1);
-        Assert.Null(aetherBody.World);
-        Assert.Equal(0, w.Physics.BodyCount);
-    }
-
     [Fact]
     public void A_force_given_on_the_frame_a_body_is_spawned_is_not_lost()
     {
