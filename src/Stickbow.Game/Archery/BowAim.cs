@@ -30,5 +30,15 @@ public static class BowAim
         return Math.Clamp(theta, -clamp, clamp);
     }
 
+    /// <summary>
+    /// The drag a person makes for bow angle <paramref name="angle"/> (radians, negative aims up) and a draw of
+    /// <paramref name="length"/>: pulled back away from the target. <see cref="Angle"/> reads it back.
+    /// </summary>
+    public static Vector2 DragFor(float angle, float length, bool facingRight)
+    {
+        var (s, c) = MathF.SinCos(angle);
+        return length * new Vector2(facingRight ? -c : c, s);
+    }
+
     public static float HeadTilt(float angle) => Math.Clamp(angle, -MaxHeadTilt, MaxHeadTilt);
 }

@@ -22,15 +22,11 @@ internal static class AimFinder
             {
                 var v = ArrowFlight.LaunchVelocity(a, force, bow.ratioPerForce, facingRight);
                 var miss = ClosestPass(arrowAt, v, gravity, target);
-                if (miss < best.miss) best = (miss, Drag(a, force, facingRight));
+                if (miss < best.miss) best = (miss, BowAim.DragFor(a, force, facingRight));
             }
         }
         return best.drag;
     }
-
-    // The drag that gives bow angle a: pulling back away from the target, down to aim up.
-    private static Vector2 Drag(float angle, float force, bool facingRight)
-        => force * new Vector2(facingRight ? -MathF.Cos(angle) : MathF.Cos(angle), MathF.Sin(angle));
 
     private static float ClosestPass(Vector2 from, Vector2 v, float gravity, Vector2 target)
     {

@@ -45,9 +45,5 @@ public static class PilotAim
     /// The drag (touch point − touch-down point, world units) that sets this angle and force: pulled
     /// back behind the archer, so for an archer facing right it points left.
     /// </summary>
-    public static Vector2 DragFor(Shot shot, bool facingRight)
-    {
-        var (s, c) = MathF.SinCos(shot.Angle);
-        return facingRight ? new Vector2(-c, s) * shot.Force : new Vector2(c, s) * shot.Force;
-    }
+    public static Vector2 DragFor(Shot shot, bool facingRight) => BowAim.DragFor(shot.Angle, shot.Force, facingRight);
 }

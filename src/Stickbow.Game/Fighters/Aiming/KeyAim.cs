@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Input;
+using Stickbow.Game.Archery;
 
 namespace Stickbow.Game.Fighters.Aiming;
 
@@ -51,10 +52,7 @@ public sealed class KeyAim
 
     /// <summary>The finger drag that gives <paramref name="elevation"/> degrees and a draw of <paramref name="length"/>.</summary>
     public static Vector2 FromAim(float elevation, float length, bool facingRight)
-    {
-        var e = elevation * MathF.PI / 180f;
-        return length * new Vector2(facingRight ? -MathF.Cos(e) : MathF.Cos(e), -MathF.Sin(e));
-    }
+        => BowAim.DragFor(-elevation * BowAim.Deg2Rad, length, facingRight);
 
     private AimPhase PadPhase(GamepadState pad, bool facingRight)
     {
