@@ -189,6 +189,20 @@ public sealed partial class UIManager
         RestartMusicIfOn();
     }
 
+    /// <summary>Back to the menus from a match: its HUD and result panel close, the main panel and the gold read-out open.</summary>
+    private void ShowMainPanel(GameObject? hud, GameObject? resultPanel)
+    {
+        SetGoldTappable(true);
+        Game.stateGame = StateGame.StartGame;
+        mainPanel?.SetActive(true);
+        bgMainPanel?.SetActive(true);
+        item?.SetActive(false);
+        bgInGame?.SetActive(false);
+        resultPanel?.SetActive(false);
+        hud?.SetActive(false);
+        goldPanel?.SetActive(true);
+    }
+
     private void RestartMusicIfOn()
     {
         if (Game.sound == 1) SoundAndAudioManager.instance?.RestartMusic();

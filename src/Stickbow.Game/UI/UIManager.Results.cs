@@ -102,15 +102,7 @@ public sealed partial class UIManager
 
     private void GoHome(GameObject? resultPanel)
     {
-        SetGoldTappable(true);
-        Game.stateGame = StateGame.StartGame;
-        mainPanel?.SetActive(true);
-        bgMainPanel?.SetActive(true);
-        item?.SetActive(false);
-        bgInGame?.SetActive(false);
-        resultPanel?.SetActive(false);
-        modeCampainPanel?.SetActive(false);
-        goldPanel?.SetActive(true);
+        ShowMainPanel(modeCampainPanel, resultPanel);
         RestartMusicIfOn();
     }
 

@@ -98,8 +98,7 @@ public sealed partial class UIManager
     /// <summary>Leaves the match at once: no result, nothing stored but the match count.</summary>
     public void PressedBackBtnMode2Player()
     {
-        Game.stateGame = StateGame.StartGame;
-        ShowMenus();
+        ShowMainPanel(mode2PlayerPanel, null);
         Core.Manager.instance?.OnEndGamePvP();
     }
 
@@ -111,9 +110,7 @@ public sealed partial class UIManager
     public void PressedHomeBtnEndGamePvP()
     {
         Ports.Bridge.ShowIntersitialAd(true, null);
-        endgamePvPPanel?.SetActive(false);
-        Game.stateGame = StateGame.StartGame;
-        ShowMenus();
+        ShowMainPanel(mode2PlayerPanel, endgamePvPPanel);
         RestartMusicIfOn();
     }
 
@@ -124,15 +121,5 @@ public sealed partial class UIManager
         Ports.Match.OnStartGameMode2Player();
         OnStartMode2Player();
         RestartMusicIfOn();
-    }
-
-    private void ShowMenus()
-    {
-        mainPanel?.SetActive(true);
-        bgMainPanel?.SetActive(true);
-        item?.SetActive(false);
-        bgInGame?.SetActive(false);
-        mode2PlayerPanel?.SetActive(false);
-        goldPanel?.SetActive(true);
     }
 }
