@@ -60,7 +60,7 @@ internal static class Program
                 DisplayResolution = display,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
-                UrlOpener = new SystemBrowser(log),
+                UrlOpener = new SystemBrowser(),
             }));
         }
         catch (Exception e) when (e.GetType().Name == "DataLoadException")
