@@ -190,7 +190,7 @@ public sealed partial class Manager
     /// Every fighter leaves the field at once (off the fighter parent in this very frame, destroyed at its
     /// end): bows drop their unfired arrows, floating bars go back to the pool.
     /// </summary>
-    private void ClearField()
+    internal void ClearField()
     {
         player1 = player2 = null;
         if (characterTF == null) return;

@@ -33,9 +33,7 @@ internal sealed class ArcheryField : IDisposable
         // The scene's own director and ground stay; the practice duel leaves so the test's fighters are alone.
         Manager = Manager.instance!;
         Manager.GameObject.GetComponent<PracticeField>()!.Enabled = false;
-        var characters = Manager.characterTF!;
-        while (characters.ChildCount > 0) Runtime.DestroyImmediate(characters.GetChild(0).GameObject);
-        Manager.player1 = Manager.player2 = null;
+        Manager.ClearField();
         // The interface opens on the main panel, which takes the touches; a match set up by hand closes it.
         Stickbow.Game.UI.UIManager.instance?.mainPanel?.SetActive(false);
         Stickbow.Game.UI.UIManager.instance?.bgMainPanel?.SetActive(false);
