@@ -12,7 +12,6 @@ namespace Stickbow.Game.Items;
 /// </summary>
 public sealed class CreateEdge : Behaviour
 {
-    public const int WallLayer = PhysicsLayers.Walls;
 
     public float colDepth = 4f;
     public float zPosition;
@@ -43,7 +42,7 @@ public sealed class CreateEdge : Behaviour
     private Transform Wall(string name, Vector2 scale)
     {
         var go = GameObject.CreateChild(name);
-        go.Layer = WallLayer;
+        go.Layer = PhysicsLayers.Walls;
         go.Transform.LocalScale = scale;
         go.AddComponent<BoxCollider2D>();
         return go.Transform;

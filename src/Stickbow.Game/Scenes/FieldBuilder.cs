@@ -19,8 +19,8 @@ public static class FieldBuilder
     public static Manager Build(Scene scene, GameServices services)
     {
         var physics = scene.Runtime.Physics;
-        physics.IgnoreLayerCollision(FighterLayers.Player, FighterLayers.Player);
-        physics.IgnoreLayerCollision(FighterLayers.Enemy, FighterLayers.Enemy);
+        physics.IgnoreLayerCollision(PhysicsLayers.PlayerBodies, PhysicsLayers.PlayerBodies);
+        physics.IgnoreLayerCollision(PhysicsLayers.EnemyBodies, PhysicsLayers.EnemyBodies);
         foreach (var layer in new[] { PhysicsLayers.PlayerBodies, PhysicsLayers.EnemyBodies, PhysicsLayers.Arrow, PhysicsLayers.DroppedBow })
             physics.IgnoreLayerCollision(PhysicsLayers.DroppedBow, layer);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Physics;
+using Stickbow.Game.Core;
 using Stickbow.Game.Items;
 
 namespace Stickbow.Game.Tests.Items;
@@ -25,7 +26,7 @@ public sealed class ScreenWallTests
         Assert.Equal(-half.Y, bottom.Max.Y, 3);
         Assert.Equal(2 * half.Y, right.Size.Y, 3);
         Assert.Equal(2 * half.X, bottom.Size.X, 3);
-        Assert.All(new[] { edge.rightCollider, edge.leftCollider, edge.bottomCollider }, w => Assert.Equal(CreateEdge.WallLayer, w!.GameObject.Layer));
+        Assert.All(new[] { edge.rightCollider, edge.leftCollider, edge.bottomCollider }, w => Assert.Equal(PhysicsLayers.Walls, w!.GameObject.Layer));
     }
 
     [Theory]

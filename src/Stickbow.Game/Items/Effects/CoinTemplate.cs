@@ -4,6 +4,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Art;
+using Stickbow.Game.Core;
 
 namespace Stickbow.Game.Items.Effects;
 
@@ -17,7 +18,7 @@ public sealed class CoinTemplate : Template
     protected override GameObject Build(Scene scene)
     {
         var go = scene.Create(Name);
-        go.Layer = EffectLayers.Coin;
+        go.Layer = PhysicsLayers.Coins;
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
         body.AngularDamping = 2f;

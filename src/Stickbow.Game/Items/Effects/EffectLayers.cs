@@ -9,8 +9,8 @@ namespace Stickbow.Game.Items.Effects;
 /// </summary>
 public static class EffectLayers
 {
-    public const int Walls = CreateEdge.WallLayer;
-    public const int Coin = PhysicsLayers.Coins;
+    private const int Walls = PhysicsLayers.Walls;
+    private const int Coin = PhysicsLayers.Coins;
 
     /// <summary>Sets the collision matrix for coins and walls; <paramref name="groundLayers"/> are the layers the ground is on.</summary>
     public static void Configure(PhysicsWorld physics, IEnumerable<int> groundLayers)
