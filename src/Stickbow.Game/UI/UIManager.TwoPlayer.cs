@@ -17,6 +17,7 @@ public sealed partial class UIManager
     public float keyHintSeconds = 7f;
 
     private bool _keyHintsShown;
+    private int _shownTime = -1;
 
     /// <summary>Resets the HUD for a new match and starts its clock.</summary>
     public void OnStartMode2Player()
@@ -51,9 +52,12 @@ public sealed partial class UIManager
         if (label != null) label.Value = (isPlayer1 ? Game.score1 : Game.score2).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Called every frame by the clock; the label is rebuilt only when the shown seconds change.</summary>
     public void SetTimeTxtMode2Player(int time)
     {
-        if (timeMode2PlayerTxt != null) timeMode2PlayerTxt.Value = TimeLabel(time);
+        if (timeMode2PlayerTxt == null || time == _shownTime) return;
+        _shownTime = time;
+        timeMode2PlayerTxt.Value = TimeLabel(time);
     }
 
     /// <summary>Minutes and seconds with a blank between them: 65 reads "01 05", 600 reads "10 00".</summary>

@@ -29,7 +29,7 @@ public static class TwoPlayerHudBuilder
 
         var clock = go.CreateUiChild("Clock", new Vector2(230, 78)).Pin(new Vector2(0.5f, 1), new Vector2(0, -18));
         clock.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
-        ui.timeMode2PlayerTxt = UiKit.Label(clock.GameObject, "Time", UIManager.TimeLabel(120), UiFonts.Heading, Palette.GoldLight, stretch: true);
+        ui.timeMode2PlayerTxt = UiKit.Label(clock.GameObject, "Time", UIManager.TimeLabel(60), UiFonts.Heading, Palette.GoldLight, stretch: true);
 
         var leftScore = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
         var rightScore = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
