@@ -11,9 +11,10 @@ public static class IdleBench
         try
         {
             using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir });
-            game.RunFrames(200); // warm-up: JIT, pools, first-frame work
+            WarmUp.Run(_ => game.RunFrames(1), 200); // pools, first-frame work, the JIT's optimised recompiles
             var stats = Measure(game, frames);
             game.Runtime.Rendering.DrawOnDemand = false; // as a window draws: every frame
+            WarmUp.Run(_ => game.RunFrames(1), 200);
             var drawn = Measure(game, frames);
             yield return $"idle frames: {frames}";
             yield return $"idle frame cost median: {stats.MedianMicros:F1} us; p99: {stats.P99Micros:F1} us; {HeadlessGame.FrameSeconds * 1e6 / stats.MedianMicros:F0}x real time";

@@ -6,6 +6,7 @@ IEnumerable<string> lines = command switch
     "idle" => IdleBench.Run(),
     "profile" => ProfileWriteBench.Run(),
     "campaign" => CampaignBench.Run(),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign" },
+    "allocations" => AllocationReport.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations" },
 };
 foreach (var line in lines) Console.WriteLine(line);
