@@ -59,6 +59,12 @@ public abstract class Behaviour : Component
     public void StopCoroutine(Coroutine? routine) { if (routine != null) Runtime.Coroutines.Stop(routine); }
     public void StopAllCoroutines() => Runtime.Coroutines.StopAll(this);
 
+    /// <summary>Calls <paramref name="action"/> once <paramref name="wait"/> (anything a routine yields) is over, as a routine would, without garbage.</summary>
+    public void CallAfter(object? wait, Action action) => Runtime.Coroutines.CallAfter(this, wait, action);
+    public void CallAfter<T>(object? wait, Action<T> action, T state) => Runtime.Coroutines.CallAfter(this, wait, action, state);
+    public void CancelCallAfter(Delegate action) => Runtime.Coroutines.CancelCallAfter(this, action);
+    public bool IsCallPending(Delegate action) => Runtime.Coroutines.IsCallPending(this, action);
+
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time unless the owner is destroyed first.</summary>
     public void Invoke(Action action, float seconds) => Runtime.Coroutines.Invoke(this, action, seconds);
     public void CancelInvoke() => Runtime.Coroutines.CancelInvokes(this);

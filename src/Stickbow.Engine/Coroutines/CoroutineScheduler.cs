@@ -5,15 +5,18 @@ using Stickbow.Engine.Timing;
 namespace Stickbow.Engine.Coroutines;
 
 /// <summary>
-/// Runs coroutines and delayed calls. A routine runs synchronously up to its first yield when
-/// started; afterwards it resumes in the frame phase its wait asks for. Stopping a routine (or
-/// its owner going inactive or being destroyed) drops it at once, even mid-wait.
+/// Runs coroutines, timed calls and delayed calls. A routine runs synchronously up to its first yield
+/// when started; afterwards it resumes in the frame phase its wait asks for. A timed call is a routine
+/// of one wait and one call: it waits and resumes exactly as such a routine would, among the routines
+/// in start order, but costs no allocation once warm. Stopping a routine (or its owner going inactive
+/// or being destroyed) drops it at once, even mid-wait, and the same goes for timed calls.
 /// </summary>
 public sealed class CoroutineScheduler
 {
     private readonly GameTime _time;
     private readonly List<Coroutine> _running = new();
-    private readonly List<Coroutine> _batch = new();
+    private readonly List<(Coroutine Co, int Generation)> _batch = new();
+    private readonly Stack<Coroutine> _spareCalls = new();
     private readonly List<Delayed> _delayed = new();
     private readonly List<Delayed> _delayedBatch = new();
 
@@ -24,38 +27,72 @@ public sealed class CoroutineScheduler
     public Coroutine Start(Behaviour owner, IEnumerator<object?> routine)
     {
         var co = new Coroutine(owner, routine);
-        if (!owner.GameObject.ActiveInHierarchy)
-        {
-            owner.Runtime.Log.Warning($"coroutine not started: '{owner.Name}' is inactive");
-            co.IsFinished = true;
-            return co;
-        }
+        if (!CanStart(owner)) { co.IsFinished = true; return co; }
         _running.Add(co);
         Advance(co);
         return co;
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once <paramref name="wait"/> is over, as a routine that yields
+    /// <paramref name="wait"/> and then calls it would: anything a routine may yield except another routine
+    /// to run nested. The action should be a delegate the caller keeps; a fresh lambda would cost its
+    /// allocation on every call.
+    /// </summary>
+    public void CallAfter(Behaviour owner, object? wait, Action action) => Schedule(owner, wait, PendingAction.Rent(action));
+
+    /// <summary>As <see cref="CallAfter(Behaviour, object?, Action)"/>, handing <paramref name="state"/> to the action.</summary>
+    public void CallAfter<T>(Behaviour owner, object? wait, Action<T> action, T state) => Schedule(owner, wait, PendingCall<T>.Rent(action, state));
+
+    /// <summary>Drops the owner's timed calls of <paramref name="action"/> still waiting, and returns how many.</summary>
+    public int CancelCallAfter(Behaviour owner, Delegate action)
+    {
+        var n = 0;
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            var co = _running[i];
+            if (co.Owner != owner || co.Call?.Calls(action) != true) continue;
+            _running.RemoveAt(i);
+            Finish(co);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>True while a timed call of <paramref name="action"/> by the owner waits.</summary>
+    public bool IsCallPending(Behaviour owner, Delegate action)
+    {
+        foreach (var co in _running)
+            if (co.Owner == owner && co.Call?.Calls(action) == true) return true;
+        return false;
+    }
+
     public void Stop(Coroutine co)
     {
         if (co.IsFinished) return;
-        co.IsFinished = true;
         _running.RemoveLatest(co);
+        Finish(co);
     }
 
     public void StopAll(Behaviour owner)
     {
         for (var i = _running.Count - 1; i >= 0; i--)
         {
-            if (_running[i].Owner != owner) continue;
-            _running[i].IsFinished = true;
+            var co = _running[i];
+            if (co.Owner != owner) continue;
             _running.RemoveAt(i);
+            Finish(co);
         }
     }
 
     public void Invoke(Behaviour owner, Action action, float seconds)
         => _delayed.Add(new Delayed(owner, action, _time.Time + seconds));
 
-    public void CancelInvokes(Behaviour owner) => _delayed.RemoveAll(d => d.Owner == owner);
+    public void CancelInvokes(Behaviour owner)
+    {
+        for (var i = _delayed.Count - 1; i >= 0; i--)
+            if (_delayed[i].Owner == owner) _delayed.RemoveAt(i);
+    }
 
     /// <summary>Resumes routines waiting for a frame, for time or for a condition; then fires due delayed calls.</summary>
     internal void RunFramePhase()
@@ -75,26 +112,79 @@ public sealed class CoroutineScheduler
         foreach (var d in _delayed) if (_time.Time >= d.At) _delayedBatch.Add(d);
         foreach (var d in _delayedBatch)
         {
+            // An earlier call of the batch may have cancelled this one.
             if (!_delayed.Remove(d)) continue;
             if (d.Owner.Destroyed) continue;
             d.Action();
         }
+        _delayedBatch.Clear();
     }
 
     internal void RunEndOfFramePhase() => Resume(static (co, _) => co.Waiting == Coroutine.WaitKind.EndOfFrame);
 
     internal void RunFixedPhase() => Resume(static (co, _) => co.Waiting == Coroutine.WaitKind.FixedStep);
 
+    private bool CanStart(Behaviour owner)
+    {
+        if (owner.GameObject.ActiveInHierarchy) return true;
+        owner.Runtime.Log.Warning($"coroutine not started: '{owner.Name}' is inactive");
+        return false;
+    }
+
+    private void Schedule(Behaviour owner, object? wait, PendingCall call)
+    {
+        if (wait is IEnumerator<object?>)
+        {
+            call.Release();
+            throw new ArgumentException("a timed call waits on a wait, not on a routine to run", nameof(wait));
+        }
+        if (!CanStart(owner)) { call.Release(); return; }
+        var co = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Coroutine(owner);
+        co.Reset(owner, call);
+        _running.Add(co);
+        co.LastFrame = _time.FrameCount;
+        if (!Park(co, wait)) RunCall(co);
+    }
+
     private void Resume(Func<Coroutine, GameTime, bool> due)
     {
         if (_running.Count == 0) return;
         _batch.Clear();
-        foreach (var co in _running) if (due(co, _time)) _batch.Add(co);
-        foreach (var co in _batch)
+        foreach (var co in _running) if (due(co, _time)) _batch.Add((co, co.Generation));
+        foreach (var (co, generation) in _batch)
         {
-            if (co.IsFinished) continue;
-            Advance(co);
+            // Finished by an earlier entry of the batch, or a recycled timed call that now does something else.
+            if (co.IsFinished || co.Generation != generation) continue;
+            if (co.Call != null) RunCall(co);
+            else Advance(co);
         }
+        _batch.Clear();
+    }
+
+    private void RunCall(Coroutine co)
+    {
+        var call = co.Call!;
+        var owner = co.Owner;
+        co.Call = null;
+        Stop(co);
+        try { call.Run(); }
+        catch (Exception e)
+        {
+            owner.Runtime.Log.Error($"timed call of '{owner.Name}' failed: {e}");
+        }
+    }
+
+    private void Finish(Coroutine co)
+    {
+        co.IsFinished = true;
+        if (!co.IsCallRecord) return;
+        // A timed call's record: nobody outside holds it, so it serves the next call.
+        co.Call?.Release();
+        co.Call = null;
+        co.Condition = null;
+        co.Awaited = null;
+        co.Generation++;
+        _spareCalls.Push(co);
     }
 
     private void Advance(Coroutine co)
@@ -102,7 +192,7 @@ public sealed class CoroutineScheduler
         co.LastFrame = _time.FrameCount;
         while (!co.IsFinished)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -114,33 +204,38 @@ public sealed class CoroutineScheduler
             if (co.IsFinished) return; // stopped from inside its own step
             if (!more)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { Stop(co); return; }
+                if (!co.Pop()) { Stop(co); return; }
                 continue; // the parent routine resumes in the same frame
             }
-            switch (top.Current)
-            {
-                case null:
-                    co.Waiting = Coroutine.WaitKind.NextFrame; return;
-                case WaitSeconds w:
-                    co.Waiting = w.Realtime ? Coroutine.WaitKind.RealTime : Coroutine.WaitKind.ScaledTime;
-                    co.ResumeAt = (w.Realtime ? _time.UnscaledTime : _time.Time) + w.Duration;
-                    return;
-                case WaitUntil u:
-                    if (u.Condition()) continue;
-                    co.Waiting = Coroutine.WaitKind.Until; co.Condition = u.Condition; return;
-                case IEnumerator<object?> nested:
-                    co.Stack.Push(nested); continue;
-                case Coroutine other:
-                    if (other.IsFinished) continue;
-                    co.Waiting = Coroutine.WaitKind.Routine; co.Awaited = other; return;
-                default:
-                    if (ReferenceEquals(top.Current, Wait.EndOfFrame)) { co.Waiting = Coroutine.WaitKind.EndOfFrame; return; }
-                    if (ReferenceEquals(top.Current, Wait.FixedUpdate)) { co.Waiting = Coroutine.WaitKind.FixedStep; return; }
-                    co.Waiting = Coroutine.WaitKind.NextFrame; return;
-            }
+            if (top.Current is IEnumerator<object?> nested) { co.Push(nested); continue; }
+            if (Park(co, top.Current)) return;
         }
     }
 
-    private sealed record Delayed(Behaviour Owner, Action Action, float At);
+    /// <summary>Sets what <paramref name="co"/> waits for; false when the wait is already over and it goes on at once.</summary>
+    private bool Park(Coroutine co, object? wait)
+    {
+        switch (wait)
+        {
+            case null:
+                co.Waiting = Coroutine.WaitKind.NextFrame; return true;
+            case WaitSeconds w:
+                co.Waiting = w.Realtime ? Coroutine.WaitKind.RealTime : Coroutine.WaitKind.ScaledTime;
+                co.ResumeAt = (w.Realtime ? _time.UnscaledTime : _time.Time) + w.Duration;
+                return true;
+            case WaitUntil u:
+                if (u.Condition()) return false;
+                co.Waiting = Coroutine.WaitKind.Until; co.Condition = u.Condition; return true;
+            case Coroutine other:
+                if (other.IsFinished) return false;
+                co.Waiting = Coroutine.WaitKind.Routine; co.Awaited = other; return true;
+            default:
+                if (ReferenceEquals(wait, Wait.EndOfFrame)) co.Waiting = Coroutine.WaitKind.EndOfFrame;
+                else if (ReferenceEquals(wait, Wait.FixedUpdate)) co.Waiting = Coroutine.WaitKind.FixedStep;
+                else co.Waiting = Coroutine.WaitKind.NextFrame;
+                return true;
+        }
+    }
+
+    private readonly record struct Delayed(Behaviour Owner, Action Action, float At);
 }

@@ -13,7 +13,8 @@ namespace Stickbow.Engine.Tweens;
 /// <item>A tween whose target is a destroyed object, or a component or transform of one, stops without callbacks.</item>
 /// </list>
 /// All setters return the tween for chaining. Tweens are not recycled, so a reference kept after completion stays
-/// harmless: Kill on a finished tween does nothing.
+/// harmless: Kill on a finished tween does nothing. A caller that plays the same motion again and again may keep its
+/// tween and <see cref="Restart"/> it, which costs no allocation.
 /// </summary>
 public abstract class Tween
 {
@@ -27,15 +28,16 @@ public abstract class Tween
     private Action? _onComplete;
     private Action? _onUpdate;
 
-    internal Tween(object target, float duration, int createdFrame)
+    internal Tween(TweenManager manager, object target, float duration, int createdFrame)
     {
+        Manager = manager;
         Target = target;
         Duration = Math.Max(0f, duration);
         CreatedFrame = createdFrame;
     }
 
     public object Target { get; }
-    public float Duration { get; }
+    public float Duration { get; private set; }
     public Ease Ease { get; private set; } = Ease.Linear;
     /// <summary>Number of passes; −1 repeats forever.</summary>
     public int Loops { get; private set; } = 1;
@@ -51,7 +53,10 @@ public abstract class Tween
     public float Elapsed => _elapsed;
     public long CompletedLoops => _completedLoops;
 
-    internal int CreatedFrame { get; }
+    internal int CreatedFrame { get; set; }
+    internal TweenManager Manager { get; }
+    /// <summary>True while the manager's lists hold the tween.</summary>
+    internal bool Listed { get; set; }
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
 
@@ -84,6 +89,30 @@ public abstract class Tween
         if (!complete) { IsActive = false; return; }
         if (!_started) { _started = true; Begin(); }
         Finish();
+    }
+
+    /// <summary>
+    /// Plays the tween again from the beginning, as a new tween with the same settings, callbacks and target would:
+    /// it reads its start value anew once its delay is over and runs after the tweens created before the call.
+    /// Works on a running, finished or killed tween.
+    /// </summary>
+    public Tween Restart()
+    {
+        _elapsed = 0f;
+        _completedLoops = 0;
+        _delayLeft = Delay;
+        _started = false;
+        IsActive = true;
+        IsComplete = false;
+        Manager.Replay(this);
+        return this;
+    }
+
+    /// <summary>As <see cref="Restart()"/> with a new length.</summary>
+    protected void Restart(float duration)
+    {
+        Duration = Math.Max(0f, duration);
+        Restart();
     }
 
     /// <summary>Reads the start value from the target.</summary>

@@ -16,8 +16,9 @@ public sealed class TweenManager
         new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     private readonly GameRuntime _runtime;
-    private readonly List<Tween> _active = new();
-    private readonly List<Tween> _added = new();
+    // A restarted tween leaves a null behind in the list it was in and joins the end of the added ones.
+    private readonly List<Tween?> _active = new();
+    private readonly List<Tween?> _added = new();
     private bool _advancing;
 
     internal TweenManager(GameRuntime runtime) => _runtime = runtime;
@@ -28,8 +29,8 @@ public sealed class TweenManager
         get
         {
             var n = 0;
-            foreach (var t in _active) if (t.IsActive) n++;
-            foreach (var t in _added) if (t.IsActive) n++;
+            foreach (var t in _active) if (t is { IsActive: true }) n++;
+            foreach (var t in _added) if (t is { IsActive: true }) n++;
             return n;
         }
     }
@@ -42,7 +43,8 @@ public sealed class TweenManager
     public Tween<T> To<T>(object target, Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = new Tween<T>(target, getter, setter, endValue, duration, lerp, _runtime.Time.FrameCount);
+        var tween = new Tween<T>(this, target, getter, setter, endValue, duration, lerp, _runtime.Time.FrameCount);
+        tween.Listed = true;
         _added.Add(tween);
         return tween;
     }
@@ -63,9 +65,23 @@ public sealed class TweenManager
 
     public bool IsTweening(object target)
     {
-        foreach (var t in _active) if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
-        foreach (var t in _added) if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
+        foreach (var t in _active) if (t is { IsActive: true } && ReferenceEquals(t.Target, target)) return true;
+        foreach (var t in _added) if (t is { IsActive: true } && ReferenceEquals(t.Target, target)) return true;
         return false;
+    }
+
+    /// <summary>A restarted tween starts over as if created now, after every tween created before.</summary>
+    internal void Replay(Tween tween)
+    {
+        if (tween.Listed)
+        {
+            var i = _active.IndexOf(tween);
+            if (i >= 0) _active[i] = null;
+            else if ((i = _added.IndexOf(tween)) >= 0) _added[i] = null;
+        }
+        tween.CreatedFrame = _runtime.Time.FrameCount;
+        tween.Listed = true;
+        _added.Add(tween);
     }
 
     internal void Advance(float scaledDelta, float unscaledDelta)
@@ -83,7 +99,7 @@ public sealed class TweenManager
             for (var i = 0; i < count; i++)
             {
                 var t = _active[i];
-                if (!t.IsActive) continue;
+                if (t is not { IsActive: true }) continue;
                 if (t.IsTargetGone) { t.Stop(); continue; }
                 var dt = t.CreatedFrame == frame ? 0f : t.IsUnscaled ? unscaledDelta : scaledDelta;
                 try
@@ -113,14 +129,14 @@ public sealed class TweenManager
         return n;
     }
 
-    private static int KillIn(List<Tween> list, object? target, bool complete)
+    private static int KillIn(List<Tween?> list, object? target, bool complete)
     {
         var n = 0;
         var count = list.Count;
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var t = list[i];
-            if (!t.IsActive || (target != null && !ReferenceEquals(t.Target, target))) continue;
+            if (t is not { IsActive: true } || (target != null && !ReferenceEquals(t.Target, target))) continue;
             t.Kill(complete);
             n++;
         }
@@ -131,7 +147,12 @@ public sealed class TweenManager
     {
         var w = 0;
         for (var r = 0; r < _active.Count; r++)
-            if (_active[r].IsActive) _active[w++] = _active[r];
+        {
+            var t = _active[r];
+            if (t == null) continue;
+            if (t.IsActive) _active[w++] = t;
+            else t.Listed = false;
+        }
         if (w < _active.Count) _active.RemoveRange(w, _active.Count - w);
     }
 }

@@ -7,8 +7,8 @@ public sealed class Tween<T> : Tween
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _lerp;
 
-    internal Tween(object target, Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp, int createdFrame)
-        : base(target, duration, createdFrame)
+    internal Tween(TweenManager manager, object target, Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp, int createdFrame)
+        : base(manager, target, duration, createdFrame)
     {
         _getter = getter;
         _setter = setter;
@@ -19,7 +19,16 @@ public sealed class Tween<T> : Tween
 
     /// <summary>The value read when the tween started (the end value until then).</summary>
     public T StartValue { get; private set; }
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
+
+    /// <summary>Plays the tween again toward <paramref name="endValue"/> over <paramref name="duration"/> seconds (see <see cref="Tween.Restart()"/>).</summary>
+    public Tween<T> Restart(T endValue, float duration)
+    {
+        EndValue = endValue;
+        StartValue = endValue;
+        Restart(duration);
+        return this;
+    }
 
     protected override void Begin() => StartValue = _getter();
 
