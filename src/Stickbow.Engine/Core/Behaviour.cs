@@ -62,7 +62,10 @@ public abstract class Behaviour : Component
     /// <summary>Calls <paramref name="action"/> once <paramref name="wait"/> (anything a routine yields) is over, as a routine would, without garbage.</summary>
     public void CallAfter(object? wait, Action action) => Runtime.Coroutines.CallAfter(this, wait, action);
     public void CallAfter<T>(object? wait, Action<T> action, T state) => Runtime.Coroutines.CallAfter(this, wait, action, state);
-    public void CancelCallAfter(Delegate action) => Runtime.Coroutines.CancelCallAfter(this, action);
+    /// <summary>Starts a routine kept as a step method and a state (see <see cref="RoutineStep{T}"/>), without garbage.</summary>
+    public void StartRoutine<T>(RoutineStep<T> step, T state) => Runtime.Coroutines.StartRoutine(this, step, state);
+    /// <summary>Stops this behaviour's timed calls and kept routines of <paramref name="action"/>.</summary>
+    public void StopCalls(Delegate action) => Runtime.Coroutines.StopCalls(this, action);
     public bool IsCallPending(Delegate action) => Runtime.Coroutines.IsCallPending(this, action);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time unless the owner is destroyed first.</summary>

@@ -5,11 +5,12 @@ using Stickbow.Engine.Timing;
 namespace Stickbow.Engine.Coroutines;
 
 /// <summary>
-/// Runs coroutines, timed calls and delayed calls. A routine runs synchronously up to its first yield
-/// when started; afterwards it resumes in the frame phase its wait asks for. A timed call is a routine
-/// of one wait and one call: it waits and resumes exactly as such a routine would, among the routines
-/// in start order, but costs no allocation once warm. Stopping a routine (or its owner going inactive
-/// or being destroyed) drops it at once, even mid-wait, and the same goes for timed calls.
+/// Runs coroutines, timed calls, kept routines and delayed calls. A routine runs synchronously up to its first
+/// yield when started; afterwards it resumes in the frame phase its wait asks for. A timed call (a wait, then a
+/// call) and a kept routine (a step method and a state in place of an iterator) wait and resume exactly as the
+/// same iterator routine would, in its place among the routines, but cost no allocation once warm. Stopping a
+/// routine (or its owner going inactive or being destroyed) drops it at once, even mid-wait; the same goes for
+/// timed calls and kept routines.
 /// </summary>
 public sealed class CoroutineScheduler
 {
@@ -44,8 +45,19 @@ public sealed class CoroutineScheduler
     /// <summary>As <see cref="CallAfter(Behaviour, object?, Action)"/>, handing <paramref name="state"/> to the action.</summary>
     public void CallAfter<T>(Behaviour owner, object? wait, Action<T> action, T state) => Schedule(owner, wait, PendingCall<T>.Rent(action, state));
 
-    /// <summary>Drops the owner's timed calls of <paramref name="action"/> still waiting, and returns how many.</summary>
-    public int CancelCallAfter(Behaviour owner, Delegate action)
+    /// <summary>
+    /// Starts a routine kept as <paramref name="step"/> and <paramref name="state"/>: the first step runs at once,
+    /// each later one once the wait the step before set is over, until a step returns false.
+    /// </summary>
+    public void StartRoutine<T>(Behaviour owner, RoutineStep<T> step, T state)
+    {
+        var call = PendingRoutine<T>.Rent(step, state);
+        if (!CanStart(owner)) { call.Release(); return; }
+        Continue(Enlist(owner, call));
+    }
+
+    /// <summary>Drops the owner's timed calls and kept routines of <paramref name="action"/>, and returns how many.</summary>
+    public int StopCalls(Behaviour owner, Delegate action)
     {
         var n = 0;
         for (var i = _running.Count - 1; i >= 0; i--)
@@ -59,7 +71,7 @@ public sealed class CoroutineScheduler
         return n;
     }
 
-    /// <summary>True while a timed call of <paramref name="action"/> by the owner waits.</summary>
+    /// <summary>True while a timed call or kept routine of <paramref name="action"/> by the owner runs.</summary>
     public bool IsCallPending(Behaviour owner, Delegate action)
     {
         foreach (var co in _running)
@@ -139,11 +151,17 @@ public sealed class CoroutineScheduler
             throw new ArgumentException("a timed call waits on a wait, not on a routine to run", nameof(wait));
         }
         if (!CanStart(owner)) { call.Release(); return; }
+        var co = Enlist(owner, call);
+        co.LastFrame = _time.FrameCount;
+        if (!Park(co, wait)) Continue(co);
+    }
+
+    private Coroutine Enlist(Behaviour owner, PendingCall call)
+    {
         var co = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Coroutine(owner);
         co.Reset(owner, call);
         _running.Add(co);
-        co.LastFrame = _time.FrameCount;
-        if (!Park(co, wait)) RunCall(co);
+        return co;
     }
 
     private void Resume(Func<Coroutine, GameTime, bool> due)
@@ -155,22 +173,37 @@ public sealed class CoroutineScheduler
         {
             // Finished by an earlier entry of the batch, or a recycled timed call that now does something else.
             if (co.IsFinished || co.Generation != generation) continue;
-            if (co.Call != null) RunCall(co);
+            if (co.Call != null) Continue(co);
             else Advance(co);
         }
         _batch.Clear();
     }
 
-    private void RunCall(Coroutine co)
+    /// <summary>Runs a timed call or kept routine up to its next wait, as <see cref="Advance"/> does a routine.</summary>
+    private void Continue(Coroutine co)
     {
-        var call = co.Call!;
-        var owner = co.Owner;
-        co.Call = null;
-        Stop(co);
-        try { call.Run(); }
-        catch (Exception e)
+        var generation = co.Generation;
+        co.LastFrame = _time.FrameCount;
+        while (true)
         {
-            owner.Runtime.Log.Error($"timed call of '{owner.Name}' failed: {e}");
+            bool more;
+            object? wait;
+            try { more = co.Call!.Step(out wait); }
+            catch (Exception e)
+            {
+                co.Owner.Runtime.Log.Error($"timed call of '{co.Owner.Name}' failed: {e}");
+                if (co.Generation == generation) Stop(co);
+                return;
+            }
+            if (co.Generation != generation) return; // stopped from inside its own step
+            if (!more) { Stop(co); return; }
+            if (wait is IEnumerator<object?>)
+            {
+                co.Owner.Runtime.Log.Error($"kept routine of '{co.Owner.Name}' yielded a routine to nest, which only iterator routines can");
+                Stop(co);
+                return;
+            }
+            if (Park(co, wait)) return;
         }
     }
 

@@ -1,20 +1,21 @@
 namespace Stickbow.Engine.Coroutines;
 
 /// <summary>
-/// The action of a timed call and what it is called with. Calls are recycled once run or dropped,
-/// per thread, so timed calls with a cached delegate cost nothing once warm.
+/// What a timed call or a kept routine does at each resumption, and what with. Recycled per thread once
+/// the call ends, so timed calls and kept routines with a kept delegate cost nothing once warm.
 /// </summary>
 internal abstract class PendingCall
 {
     internal abstract bool Calls(Delegate action);
 
-    /// <summary>Hands the call back to its pool and then calls its action (which may start a call itself).</summary>
-    internal abstract void Run();
+    /// <summary>Runs up to the next wait: true with the wait to park on, false when the call is over.</summary>
+    internal abstract bool Step(out object? wait);
 
-    /// <summary>Hands the call back to its pool without calling it.</summary>
+    /// <summary>Hands the call back to its pool.</summary>
     internal abstract void Release();
 }
 
+/// <summary>A call after one wait (the wait is given when it is scheduled).</summary>
 internal sealed class PendingAction : PendingCall
 {
     [ThreadStatic] private static Stack<PendingAction>? s_free;
@@ -29,11 +30,11 @@ internal sealed class PendingAction : PendingCall
 
     internal override bool Calls(Delegate action) => Equals(_action, action);
 
-    internal override void Run()
+    internal override bool Step(out object? wait)
     {
-        var action = _action!;
-        Release();
-        action();
+        wait = null;
+        _action!();
+        return false;
     }
 
     internal override void Release()
@@ -43,6 +44,7 @@ internal sealed class PendingAction : PendingCall
     }
 }
 
+/// <summary>A call with a state after one wait.</summary>
 internal sealed class PendingCall<T> : PendingCall
 {
     [ThreadStatic] private static Stack<PendingCall<T>>? s_free;
@@ -59,11 +61,11 @@ internal sealed class PendingCall<T> : PendingCall
 
     internal override bool Calls(Delegate action) => Equals(_action, action);
 
-    internal override void Run()
+    internal override bool Step(out object? wait)
     {
-        var (action, state) = (_action!, _state);
-        Release();
-        action(state);
+        wait = null;
+        _action!(_state);
+        return false;
     }
 
     internal override void Release()
@@ -71,5 +73,43 @@ internal sealed class PendingCall<T> : PendingCall
         _action = null;
         _state = default!;
         (s_free ??= new Stack<PendingCall<T>>()).Push(this);
+    }
+}
+
+/// <summary>A routine kept as a step method and its state.</summary>
+internal sealed class PendingRoutine<T> : PendingCall
+{
+    [ThreadStatic] private static Stack<PendingRoutine<T>>? s_free;
+    private RoutineStep<T>? _step;
+    private T _state = default!;
+    private int _lease;
+
+    internal static PendingRoutine<T> Rent(RoutineStep<T> step, T state)
+    {
+        var call = s_free is { Count: > 0 } free ? free.Pop() : new PendingRoutine<T>();
+        call._step = step;
+        call._state = state;
+        return call;
+    }
+
+    internal override bool Calls(Delegate action) => Equals(_step, action);
+
+    internal override bool Step(out object? wait)
+    {
+        // The step may end its own routine and start another that takes this object over; its state
+        // is written back only while the object still serves the routine that ran.
+        var lease = _lease;
+        var state = _state;
+        var more = _step!(ref state, out wait);
+        if (lease == _lease) _state = state;
+        return more;
+    }
+
+    internal override void Release()
+    {
+        _lease++;
+        _step = null;
+        _state = default!;
+        (s_free ??= new Stack<PendingRoutine<T>>()).Push(this);
     }
 }

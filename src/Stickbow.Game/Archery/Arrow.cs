@@ -200,7 +200,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
                 return;
             }
             case BodyEnemyRun.Tag when IsPlayersArrow:
-                if (c.AttachedRigidbody is { } runnerPart) StartCoroutine(TransferOutfitImpactNew(runnerPart));
+                if (c.AttachedRigidbody is { } runnerPart) TransferOutfitImpactNew(runnerPart);
                 go.GetComponent<BodyEnemyRun>()?.EnemyRun?.CheckOndie();
                 return;
             case FloatingItemTemplate.HealTag when IsPlayersArrow:
@@ -239,7 +239,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             {
                 var otherArrow = go.GetComponent<Arrow>();
                 if (otherArrow == null || otherArrow.ownArrow == ownArrow) return;
-                if (c.AttachedRigidbody is { } body) StartCoroutine(TransferOutfitImpact(body, Velocity));
+                if (c.AttachedRigidbody is { } body) TransferOutfitImpact(body, Velocity);
                 if (isBombArrow) AffectBombArrow();
                 return;
             }
@@ -296,7 +296,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
 
     private void EndFighterHit(Collider2D c)
     {
-        if (c.AttachedRigidbody is { } body) StartCoroutine(TransferEnemyImpact(body, Velocity));
+        if (c.AttachedRigidbody is { } body) TransferEnemyImpact(body, Velocity);
         if (isBombArrow) AffectBombArrow();
     }
 
@@ -314,7 +314,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             return;
         }
         helmet.Transform.SetParent(wearer.Transform);
-        if (c.AttachedRigidbody is { } body) StartCoroutine(TransferOutfitImpact(body, Velocity));
+        if (c.AttachedRigidbody is { } body) TransferOutfitImpact(body, Velocity);
     }
 
     private void HitShield(Collider2D c)
@@ -370,35 +370,49 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         if (found.AttachedRigidbody is { } body)
         {
             var distance = Vector2.Distance(found.Transform.Position, here);
-            StartCoroutine(TransferEnemyImpact(body, Velocity * (distance + 1) / 5f));
+            TransferEnemyImpact(body, Velocity * (distance + 1) / 5f);
         }
     }
 
-    public IEnumerator<object?> TransferEnemyImpact(Rigidbody2D body, Vector2 velocity)
-    {
-        yield return Wait.EndOfFrame;
-        var go = body.GameObject;
-        var k = go.Name == "Torso" ? 2.5f : go.CompareTag("Helmet") || go.CompareTag("Arrow") ? 0.25f : 3f;
-        body.AddForce(velocity * k, ForceMode2D.Impulse);
-    }
+    // The pushes of a hit land at the end of the frame, once the hit's own changes are in. Every hit
+    // pushes, so they are timed calls with a kept delegate and the push as their state.
+    public void TransferEnemyImpact(Rigidbody2D body, Vector2 velocity) => PushAtEndOfFrame(new ArrowImpact(body, velocity, ArrowImpact.Kind.Enemy));
 
-    public IEnumerator<object?> TransferOutfitImpact(Rigidbody2D body, Vector2 velocity)
-    {
-        yield return Wait.EndOfFrame;
-        body.Constraints = RigidbodyConstraints2D.None;
-        body.AddForce(velocity * 0.75f, ForceMode2D.Impulse);
-    }
+    public void TransferOutfitImpact(Rigidbody2D body, Vector2 velocity) => PushAtEndOfFrame(new ArrowImpact(body, velocity, ArrowImpact.Kind.Outfit));
 
-    public IEnumerator<object?> TransferOutfitImpactNew(Rigidbody2D body)
+    public void TransferOutfitImpactNew(Rigidbody2D body) => PushAtEndOfFrame(new ArrowImpact(body, Vector2.Zero, ArrowImpact.Kind.RunnerPart));
+
+    private Action<ArrowImpact>? _applyImpact;
+
+    private void PushAtEndOfFrame(ArrowImpact impact) => CallAfter(Wait.EndOfFrame, _applyImpact ??= ApplyImpact, impact);
+
+    private void ApplyImpact(ArrowImpact impact)
     {
-        yield return Wait.EndOfFrame;
-        body.Constraints = RigidbodyConstraints2D.None;
-        var force = new Vector2(Random.Range(-focere, focere), Random.Range(-focere, focere));
-        // The push lands within focereposition of the part itself, so it tumbles the part rather than
-        // spinning it about the middle of the field.
-        var at = body.Position + new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
-        body.AddForceAtPosition(force, at);
-        yield return Wait.FixedUpdate;
+        var body = impact.Body;
+        switch (impact.What)
+        {
+            case ArrowImpact.Kind.Enemy:
+            {
+                var go = body.GameObject;
+                var k = go.Name == "Torso" ? 2.5f : go.CompareTag("Helmet") || go.CompareTag("Arrow") ? 0.25f : 3f;
+                body.AddForce(impact.Velocity * k, ForceMode2D.Impulse);
+                return;
+            }
+            case ArrowImpact.Kind.Outfit:
+                body.Constraints = RigidbodyConstraints2D.None;
+                body.AddForce(impact.Velocity * 0.75f, ForceMode2D.Impulse);
+                return;
+            default:
+            {
+                body.Constraints = RigidbodyConstraints2D.None;
+                var force = new Vector2(Random.Range(-focere, focere), Random.Range(-focere, focere));
+                // The push lands within focereposition of the part itself, so it tumbles the part rather than
+                // spinning it about the middle of the field.
+                var at = body.Position + new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
+                body.AddForceAtPosition(force, at);
+                return;
+            }
+        }
     }
 
     /// <summary>Flying arrows and stuck ones alike leave once they are well outside the camera's view.</summary>

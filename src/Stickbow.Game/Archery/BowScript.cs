@@ -457,25 +457,23 @@ public sealed class BowScript : Behaviour
             Launch(currentArrow, v);
             CountShots(1);
 
-            IEnumerator<object?> routine;
             if (isTrippleArrowTogether)
             {
                 CountShots(2);
                 Launch(currentArrow1, v + new Vector2(0, diffAngleToTrippleArrow));
                 Launch(currentArrow2, v - new Vector2(0, diffAngleToTrippleArrow));
-                routine = AfterShot();
+                AfterShot();
             }
-            else if (isTrippleArrowDiscrete) routine = FireTrippleArrowDiscrete(theta, force);
+            else if (isTrippleArrowDiscrete) fireArrowDicrete = StartCoroutine(FireTrippleArrowDiscrete(theta, force));
             else if (isDoubleArrowTogether)
             {
                 CountShots(1);
                 Launch(currentArrow1, v + new Vector2(0, diffAngleToTrippleArrow * -1.5f));
-                routine = AfterShot();
+                AfterShot();
             }
-            else if (isDoubleArrowDiscrete) routine = FireDoubleArrowDiscrete(theta, force);
-            else routine = AfterShot();
+            else if (isDoubleArrowDiscrete) fireArrowDicrete = StartCoroutine(FireDoubleArrowDiscrete(theta, force));
+            else AfterShot();
 
-            fireArrowDicrete = StartCoroutine(routine);
             if (stickMan != null) stickMan.canFire = false;
             ClearHintFire();
         }
@@ -509,12 +507,11 @@ public sealed class BowScript : Behaviour
         prefs.SetInt(GamePlayVariable.arrowShootedCount, prefs.GetInt(GamePlayVariable.arrowShootedCount) + count);
     }
 
-    /// <summary>The plain post-shot routine: the bow is ready again 0.1 s after the last arrow left.</summary>
-    public IEnumerator<object?> AfterShot()
-    {
-        yield return Wait.Seconds(0.1f);
-        ReadyAgain();
-    }
+    /// <summary>The plain post-shot wait: the bow is ready again 0.1 s after the last arrow left.</summary>
+    // Every shot and every rain arrow comes here, so the wait is a timed call with a kept delegate.
+    public void AfterShot() => CallAfter(Wait.Seconds(0.1f), _readyAgain ??= ReadyAgain);
+
+    private Action? _readyAgain;
 
     private void ReadyAgain()
     {
@@ -645,7 +642,7 @@ public sealed class BowScript : Behaviour
             Launch(go, VelocityFor(theta, MathF.Min(point.Length(), maxForce)));
             CountShots(1);
         }
-        fireArrowDicrete = StartCoroutine(AfterShot());
+        AfterShot();
         if (stickMan != null) stickMan.canFire = false;
         ClearHintFire();
         RenderBowString();

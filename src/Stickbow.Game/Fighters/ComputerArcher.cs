@@ -53,7 +53,7 @@ public abstract class ComputerArcher : StickMan
     {
         base.Start();
         isFire = true;
-        StartCoroutine(RespawnArrow(false, FirstCycleDelay));
+        RespawnArrow(false, FirstCycleDelay);
     }
 
     /// <summary>A hit is followed at once by the kill payout (which pays only when the hit killed).</summary>
@@ -152,13 +152,18 @@ public abstract class ComputerArcher : StickMan
         isFire = true;
         bow.FireArrow(aim * forceFire, true);
         bow.drawingBow = false;
-        StartCoroutine(RespawnArrow(true, 1f));
+        RespawnArrow(true, 1f);
     }
 
-    public IEnumerator<object?> RespawnArrow(bool isSpawnArrow, float timeRespawn)
+    /// <summary>Re-arms after <paramref name="timeRespawn"/> seconds (with a fresh arrow on the bow if <paramref name="isSpawnArrow"/>), unless dead by then.</summary>
+    // Every shot of every archer comes here, so the wait is a timed call with a kept delegate.
+    public void RespawnArrow(bool isSpawnArrow, float timeRespawn) => CallAfter(Wait.Seconds(timeRespawn), _rearm ??= Rearm, isSpawnArrow);
+
+    private Action<bool>? _rearm;
+
+    private void Rearm(bool isSpawnArrow)
     {
-        yield return Wait.Seconds(timeRespawn);
-        if (isDie) yield break;
+        if (isDie) return;
         if (isSpawnArrow)
         {
             bow?.BeginBowDraw(false);

@@ -40,7 +40,15 @@ public static class FloatingTexts
         if (body != null) body.Velocity = new Vector2(away * random.Range(4, 8), random.Range(15, 20));
     }
 
-    public static string DamageLabel(float dame) => "-" + (int)MathF.Round(dame * 10f, MidpointRounding.AwayFromZero);
+    public static string DamageLabel(float dame)
+    {
+        var shown = (int)MathF.Round(dame * 10f, MidpointRounding.AwayFromZero);
+        if ((uint)shown >= (uint)s_damageLabels.Length) return "-" + shown;
+        // Every hit shows one, and hits repeat the same few numbers: each label is made once.
+        return s_damageLabels[shown] ??= "-" + shown;
+    }
+
+    private static readonly string?[] s_damageLabels = new string?[1000];
 
     public static Engine.Core.GameObject? HeadShot(StickMan fighter)
     {

@@ -229,8 +229,7 @@ public sealed class PlayerController : StickMan
 
     private void DropHealthBar()
     {
-        StopCoroutine(animHeathBar);
-        animHeathBar = null;
+        StopHealthBarDrain();
         if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
         healthBarObject = null;
         ReleaseOutfit();

@@ -80,7 +80,6 @@ public abstract class StickMan : Behaviour
     public Transform? effectSmallFireParent;
     public Transform? effectDeadFireParent;
     public Coroutine? effectItem;
-    public Coroutine? animHeathBar;
 
     /// <summary>The floating bar object taken from the pool (null for a boss, which uses the HUD's bar).</summary>
     public GameObject? healthBarObject;
@@ -215,18 +214,33 @@ public abstract class StickMan : Behaviour
             healthBar.FillAmount = HealthFraction;
             return;
         }
-        StopCoroutine(animHeathBar);
-        animHeathBar = StartCoroutine(SetAnimHealthBar());
+        SetAnimHealthBar();
     }
 
-    /// <summary>Drains the bar toward the hit points left, a tenth at a time.</summary>
-    public IEnumerator<object?> SetAnimHealthBar()
+    /// <summary>Drains the bar toward the hit points left, a tenth every 0.02 s, starting over from the bar as it stands.</summary>
+    // Every hit starts a drain, so it is a kept routine rather than an iterator.
+    public void SetAnimHealthBar()
     {
-        while (healthBar != null && healthBar.FillAmount > HealthFraction)
-        {
-            healthBar.FillAmount = MathF.Max(healthBar.FillAmount - 0.1f, HealthFraction);
-            yield return Wait.Seconds(0.02f);
-        }
+        StopHealthBarDrain();
+        StartRoutine(_drainHealthBar ??= DrainHealthBar, 0);
+    }
+
+    /// <summary>True while the bar is still stepping down.</summary>
+    public bool IsDrainingHealthBar => _drainHealthBar != null && IsCallPending(_drainHealthBar);
+
+    private RoutineStep<int>? _drainHealthBar;
+
+    private bool DrainHealthBar(ref int _, out object? wait)
+    {
+        wait = Wait.Seconds(0.02f);
+        if (healthBar == null || healthBar.FillAmount <= HealthFraction) return false;
+        healthBar.FillAmount = MathF.Max(healthBar.FillAmount - 0.1f, HealthFraction);
+        return true;
+    }
+
+    protected void StopHealthBarDrain()
+    {
+        if (_drainHealthBar != null) StopCalls(_drainHealthBar);
     }
 
     /// <summary>Hit points left as a bar fill; a fighter below zero shows an empty bar, which the drain can reach.</summary>
@@ -235,8 +249,7 @@ public abstract class StickMan : Behaviour
     /// <summary>Stops the drain and gives the floating bar back to the pool.</summary>
     public void ReturnHealthBar()
     {
-        StopCoroutine(animHeathBar);
-        animHeathBar = null;
+        StopHealthBarDrain();
         if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
         healthBarObject = null;
         healthBar = null;

@@ -71,22 +71,26 @@ public sealed class Manageritem : Behaviour, IArrowRain
     }
 
     /// <summary>Starts the arrow rain: shooting the arrow-rain item or the HUD's arrow-rain button.</summary>
-    public void PressMuaTen() => StartCoroutine(ItemArchy());
+    public void PressMuaTen() => ItemArchy();
 
-    /// <summary>One rain arrow a frame, launched from a random point of the rain area with the player's bow.</summary>
-    public IEnumerator<object?> ItemArchy()
+    /// <summary>One rain arrow a frame, launched from a random point of the rain area with the player's bow; the first at once.</summary>
+    // A kept routine rather than an iterator, the arrows already shot as its state: rains come often.
+    public void ItemArchy() => StartRoutine(_rainArrow ??= RainArrow, 0);
+
+    private RoutineStep<int>? _rainArrow;
+
+    private bool RainArrow(ref int shot, out object? wait)
     {
-        if (p1 == null || p2 == null) yield break;
-        for (var i = 0; i < RainArrows; i++)
-        {
-            var x = Random.Range(p1.Position.X, p2.Position.X);
-            // The area is laid out for enemies on the right; the other control side mirrors it.
-            if (GameController.instance?.control == 1) x = -x;
-            var y = Random.Range(p2.Position.Y, p2.Position.Y + RainBand);
-            // The rain is the player's: without a living bow there is nobody to shoot it.
-            Manager.instance?.player1?.bow?.FireArrowMuaTen(new Vector2(x, y), false);
-            yield return null;
-        }
+        wait = null;
+        if (p1 == null || p2 == null || shot >= RainArrows) return false;
+        var x = Random.Range(p1.Position.X, p2.Position.X);
+        // The area is laid out for enemies on the right; the other control side mirrors it.
+        if (GameController.instance?.control == 1) x = -x;
+        var y = Random.Range(p2.Position.Y, p2.Position.Y + RainBand);
+        // The rain is the player's: without a living bow there is nobody to shoot it.
+        Manager.instance?.player1?.bow?.FireArrowMuaTen(new Vector2(x, y), false);
+        shot++;
+        return true;
     }
 
     /// <summary>A new match: both items hidden and a pending arrow-rain item or rain cancelled.</summary>

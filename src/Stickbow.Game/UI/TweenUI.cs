@@ -10,7 +10,8 @@ namespace Stickbow.Game.UI;
 /// <summary>
 /// The interface's small motions: pop-in, pulse, sway and flash, and the rise-and-vanish of floating
 /// texts. A floating text pops from nothing, rises half a unit, fades over the end of its wait and
-/// goes back to its pool, ready to pop again.
+/// goes back to its pool, ready to pop again. A floating text keeps its tweens and its vanish routine
+/// from one pop to the next: texts pop on every hit.
 /// </summary>
 public sealed class TweenUI : Behaviour
 {
@@ -24,7 +25,9 @@ public sealed class TweenUI : Behaviour
     public bool isScaleUpdate, isMove, isPingPongRotate, isTweenAlpha;
     public float timeEndTween;
 
-    private Coroutine? _vanish;
+    private RoutineStep<(float Hold, float Fade, int Step)>? _vanish;
+    private Tween<Vector2>? _pop;
+    private Tween<float>? _rise, _fade;
     private CanvasGroup? _fadeGroup;
     private TextRenderer? _fadeText;
     private float _textAlpha = 1f;
@@ -57,11 +60,17 @@ public sealed class TweenUI : Behaviour
         if (isScale)
         {
             Transform.DOKill();
-            Transform.DOScale(1f, timeTweenY).SetEase(Ease.Linear);
-            Transform.DOMoveY(Transform.Position.Y + RiseHeight, timeTweenY).SetEase(Ease.Linear);
+            if (_pop == null) (_pop = Transform.DOScale(1f, timeTweenY)).SetEase(Ease.Linear);
+            else _pop.Restart(Vector2.One, timeTweenY);
+            var top = Transform.Position.Y + RiseHeight;
+            if (_rise == null) (_rise = Transform.DOMoveY(top, timeTweenY)).SetEase(Ease.Linear);
+            else _rise.Restart(top, timeTweenY);
         }
-        StopCoroutine(_vanish);
-        _vanish = StartCoroutine(Vanish(timeWait));
+        _vanish ??= Vanish;
+        StopCalls(_vanish);
+        // The fade takes the tail of the wait, so the text is gone when it returns to the pool.
+        var hold = MathF.Max(0f, timeWait);
+        StartRoutine(_vanish, (hold, MathF.Min(0.3f, hold * 0.3f), 0));
     }
 
     public void OnStartScaleUpdate() => Pulse(1.5f);
@@ -94,17 +103,29 @@ public sealed class TweenUI : Behaviour
         Transform.LocalScale = Vector2.One;
     }
 
-    private IEnumerator<object?> Vanish(float timeWait)
+    /// <summary>Holds, fades and hands the element back to its pool.</summary>
+    private bool Vanish(ref (float Hold, float Fade, int Step) s, out object? wait)
     {
-        // The fade takes the tail of the wait, so the text is gone when it returns to the pool.
-        var fade = MathF.Min(0.3f, MathF.Max(0f, timeWait) * 0.3f);
-        yield return Wait.Seconds(MathF.Max(0f, timeWait) - fade);
-        if (fade > 0f) Runtime.Tweens.To(this, () => Fade, SetFade, 0f, fade).SetEase(Ease.Linear);
-        yield return Wait.Seconds(fade);
-        _vanish = null;
-        Runtime.Tweens.Kill(this);
-        Transform.DOKill();
-        Runtime.Pool.Despawn(GameObject);
+        switch (s.Step++)
+        {
+            case 0:
+                wait = Wait.Seconds(s.Hold - s.Fade);
+                return true;
+            case 1:
+                if (s.Fade > 0f)
+                {
+                    if (_fade == null) (_fade = Runtime.Tweens.To(this, () => Fade, SetFade, 0f, s.Fade)).SetEase(Ease.Linear);
+                    else _fade.Restart(0f, s.Fade);
+                }
+                wait = Wait.Seconds(s.Fade);
+                return true;
+            default:
+                wait = null;
+                Runtime.Tweens.Kill(this);
+                Transform.DOKill();
+                Runtime.Pool.Despawn(GameObject);
+                return false;
+        }
     }
 
     private void SetFade(float alpha)

@@ -51,7 +51,7 @@ public sealed class HitTests : IDisposable
         Assert.True(boss.isDie);
         _field.Game.RunSeconds(0.5f);
         Assert.Equal(0f, boss.healthBar!.FillAmount);
-        Assert.True(boss.animHeathBar!.IsFinished);
+        Assert.False(boss.IsDrainingHealthBar);
     }
 
     [Fact]
