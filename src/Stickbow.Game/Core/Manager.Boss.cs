@@ -87,7 +87,7 @@ public sealed partial class Manager
     public void BossTeleport(BossController boss)
     {
         if (!_levelOpen || boss.isDie || !boss.GameObject.ActiveSelf) return;
-        StartCoroutine(boss.Teleport());
+        StartRoutine(boss.TeleportRoutine, default(TeleportJump));
     }
 
     private ParticleEmitter? _teleport;

@@ -106,11 +106,13 @@ public sealed class BossController : ComputerArcher
     /// The jump away, run by the director because the boss is hidden meanwhile: to another row, anywhere
     /// along row 2's ledge, behind a puff of the teleport effect.
     /// </summary>
-    public IEnumerator<object?> Teleport()
+    public bool Teleport(ref TeleportJump jump, out object? wait)
     {
+        wait = null;
+        if (jump.Hidden) return Reappear(jump);
         var manager = Manager.instance;
         var gc = GameController.instance;
-        if (manager == null || gc == null || postionEnemys.Length < 3 || isDie) yield break;
+        if (manager == null || gc == null || postionEnemys.Length < 3 || isDie) return false;
         var coin = Dice.Range(0, 2);
         var row = idPostion switch
         {
@@ -121,18 +123,29 @@ public sealed class BossController : ComputerArcher
         var far = postionEnemys[2];
         var x = Dice.Range(far.minXAndY.X, far.maxXAndY.X);
         if (gc.control == 1) x = -x;
-        var to = new Vector2(x, postionEnemys[row].minXAndY.Y);
+        jump = new TeleportJump(true, row, new Vector2(x, postionEnemys[row].minXAndY.Y));
 
         manager.PlayTeleportEffect(BodyRoot.Position);
         GameObject.SetActive(false);
-        yield return Wait.Seconds(TeleportHide);
-        if (GameObject.IsDestroyed || isDie) yield break;
-        Transform.Position = to;
-        idPostion = row;
+        wait = Wait.Seconds(TeleportHide);
+        return true;
+    }
+
+    /// <summary>The boss's <see cref="Teleport"/> as a kept routine, for the director to run: bosses jump often.</summary>
+    public RoutineStep<TeleportJump> TeleportRoutine => _teleport ??= Teleport;
+
+    private RoutineStep<TeleportJump>? _teleport;
+
+    private bool Reappear(TeleportJump jump)
+    {
+        if (GameObject.IsDestroyed || isDie) return false;
+        Transform.Position = jump.To;
+        idPostion = jump.Row;
         if (healthBarObject != null) SetPostionHealthBar(healthBarObject);
         checkTeleport?.SetActive(false);
         GameObject.SetActive(true);
         isFire = isCountFire = false;
+        return false;
     }
 
     private GameObject BuildTeleportZone()

@@ -79,7 +79,6 @@ public abstract class StickMan : Behaviour
     public GameObject? headShottxt;
     public Transform? effectSmallFireParent;
     public Transform? effectDeadFireParent;
-    public Coroutine? effectItem;
 
     /// <summary>The floating bar object taken from the pool (null for a boss, which uses the HUD's bar).</summary>
     public GameObject? healthBarObject;
@@ -342,18 +341,20 @@ public abstract class StickMan : Behaviour
     /// <summary>Plays a clip on this fighter's voice (heard only if effects were on when it was spawned).</summary>
     public void Voice(AudioClip? clip) => Sound?.SetAudioHuman(audioSource, clip);
 
+    // Archers raise shields all through a match, so the shield's time is a timed call with a kept delegate.
     internal void StartShieldTimer(float timeWait)
     {
-        StopCoroutine(effectItem);
-        effectItem = StartCoroutine(ShieldTimer(timeWait));
+        _endShield ??= EndShield;
+        StopCalls(_endShield);
+        CallAfter(Wait.Seconds(timeWait), _endShield);
     }
 
-    private IEnumerator<object?> ShieldTimer(float timeWait)
+    private Action? _endShield;
+
+    private void EndShield()
     {
-        yield return Wait.Seconds(timeWait);
         isShield = false;
         effectShield?.SetActive(false);
-        effectItem = null;
     }
 
     private void CountHeadShot()
