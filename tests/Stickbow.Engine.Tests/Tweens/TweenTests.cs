@@ -221,4 +221,79 @@ public sealed class TweenTests
         Assert.Equal(0, allocated);
         Assert.Equal(600, _runtime.Tweens.ActiveCount);
     }
+
+    [Theory]
+    [InlineData("finished")]
+    [InlineData("running")]
+    [InlineData("killed")]
+    [InlineData("restarted twice")]
+    public void A_restarted_tween_plays_exactly_as_a_new_one_would(string before)
+    {
+        var kept = Create("kept").Transform;
+        var keptDone = 0;
+        var tween = kept.DOLocalMoveX(4f, 0.5f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutQuad).SetDelay(0.1f).OnComplete(() => keptDone++);
+        Run(before == "finished" ? 80 : 20);
+        if (before == "killed") tween.Kill();
+        kept.LocalPosition = new Vector2(1f, 0f);
+        if (before == "restarted twice") ((Tween<float>)tween).Restart(-3f, 0.2f);
+        ((Tween<float>)tween).Restart(6f, 0.4f);
+        var keptDoneBefore = keptDone;
+
+        var fresh = Create("fresh").Transform;
+        fresh.LocalPosition = new Vector2(1f, 0f);
+        var freshDone = 0;
+        fresh.DOLocalMoveX(6f, 0.4f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutQuad).SetDelay(0.1f).OnComplete(() => freshDone++);
+
+        Assert.Equal(2, _runtime.Tweens.ActiveCount);
+        for (var i = 0; i < 70; i++)
+        {
+            Run(1);
+            Assert.Equal(fresh.LocalPosition.X, kept.LocalPosition.X);
+        }
+        Assert.Equal(1, freshDone);
+        Assert.Equal(1, keptDone - keptDoneBefore);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
+    public void A_tween_restarted_in_a_completion_callback_joins_on_the_next_frame_like_a_new_one()
+    {
+        var kept = Create("kept").Transform;
+        var fresh = Create("fresh").Transform;
+        var again = kept.DOLocalMoveX(2f, 0.3f);
+        Run(30);
+        kept.LocalPosition = fresh.LocalPosition = Vector2.Zero;
+        Create("clock").Transform.DOLocalMoveX(1f, 0.25f).OnComplete(() =>
+        {
+            again.Restart();
+            fresh.DOLocalMoveX(2f, 0.3f);
+        });
+        for (var i = 0; i < 60; i++)
+        {
+            Run(1);
+            Assert.Equal(fresh.LocalPosition.X, kept.LocalPosition.X);
+        }
+        Assert.Equal(2f, kept.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Restarting_a_kept_tween_allocates_nothing()
+    {
+        var t = Create().Transform;
+        var tween = t.DOLocalMoveY(1f, 0.1f);
+        void Round(int i)
+        {
+            t.DOKill();
+            tween.Restart(i, 0.1f);
+            Run(3);
+        }
+        for (var i = 0; i < 20; i++) Round(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Round(i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, _runtime.Tweens.ActiveCount);
+    }
 }
