@@ -62,7 +62,6 @@ public sealed class BowScript : Behaviour
     public float angleAutoFire, forceAutoFire;
     public bool isRelease;
     public Rigidbody2D? rigid;
-    public Coroutine? fireArrowDicrete;
 
     /// <summary>How far behind the arrow's origin the string meets it; arrows here have their origin at the nock.</summary>
     public float nockOffset;
@@ -464,14 +463,14 @@ public sealed class BowScript : Behaviour
                 Launch(currentArrow2, v - new Vector2(0, diffAngleToTrippleArrow));
                 AfterShot();
             }
-            else if (isTrippleArrowDiscrete) fireArrowDicrete = StartCoroutine(FireTrippleArrowDiscrete(theta, force));
+            else if (isTrippleArrowDiscrete) FireTrippleArrowDiscrete(theta, force);
             else if (isDoubleArrowTogether)
             {
                 CountShots(1);
                 Launch(currentArrow1, v + new Vector2(0, diffAngleToTrippleArrow * -1.5f));
                 AfterShot();
             }
-            else if (isDoubleArrowDiscrete) fireArrowDicrete = StartCoroutine(FireDoubleArrowDiscrete(theta, force));
+            else if (isDoubleArrowDiscrete) FireDoubleArrowDiscrete(theta, force);
             else AfterShot();
 
             if (stickMan != null) stickMan.canFire = false;
@@ -545,29 +544,57 @@ public sealed class BowScript : Behaviour
         isInitial = true;
     }
 
-    public IEnumerator<object?> FireDoubleArrowDiscrete(float angle, float force)
+    // The discrete bows fire their arrows 0.1 s apart. Every shot of such a bow runs one of these, so they are
+    // kept routines: the aim and how far the volley has come.
+
+    /// <summary>The second arrow 0.1 s after the first, and the bow ready 0.1 s later.</summary>
+    public void FireDoubleArrowDiscrete(float angle, float force) => StartRoutine(_doubleVolley ??= DoubleVolley, new Volley(angle, force, 0));
+
+    /// <summary>The second and third arrows 0.1 s apart after the first, and the bow ready 0.1 s later.</summary>
+    public void FireTrippleArrowDiscrete(float angle, float force) => StartRoutine(_tripleVolley ??= TripleVolley, new Volley(angle, force, 0));
+
+    private RoutineStep<Volley>? _doubleVolley, _tripleVolley;
+
+    private bool DoubleVolley(ref Volley v, out object? wait)
     {
-        yield return Wait.Seconds(0.1f);
-        CountShots(1);
-        Launch(currentArrow1, VelocityFor(angle, force));
-        yield return Wait.Seconds(0.1f);
-        ReadyAgain();
+        wait = Wait.Seconds(0.1f);
+        switch (v.Step++)
+        {
+            case 0:
+                return true;
+            case 1:
+                CountShots(1);
+                Launch(currentArrow1, VelocityFor(v.Angle, v.Force));
+                return true;
+            default:
+                ReadyAgain();
+                return false;
+        }
     }
 
-    public IEnumerator<object?> FireTrippleArrowDiscrete(float angle, float force)
+    private bool TripleVolley(ref Volley v, out object? wait)
     {
-        currentArrow = null;
-        yield return Wait.Seconds(0.1f);
-        CountShots(1);
-        Launch(currentArrow1, VelocityFor(angle, force));
-        currentArrow1 = null;
-        yield return Wait.Seconds(0.1f);
-        CountShots(1);
-        Launch(currentArrow2, VelocityFor(angle, force));
-        currentArrow2 = null;
-        yield return Wait.Seconds(0.1f);
-        if (stickMan != null) { stickMan.canFire = true; stickMan.isClick = false; }
-        RearmPlayer();
+        wait = Wait.Seconds(0.1f);
+        switch (v.Step++)
+        {
+            case 0:
+                currentArrow = null;
+                return true;
+            case 1:
+                CountShots(1);
+                Launch(currentArrow1, VelocityFor(v.Angle, v.Force));
+                currentArrow1 = null;
+                return true;
+            case 2:
+                CountShots(1);
+                Launch(currentArrow2, VelocityFor(v.Angle, v.Force));
+                currentArrow2 = null;
+                return true;
+            default:
+                if (stickMan != null) { stickMan.canFire = true; stickMan.isClick = false; }
+                RearmPlayer();
+                return false;
+        }
     }
 
     public void AddItemToArrow(bool isDrawlingBow)
@@ -612,14 +639,19 @@ public sealed class BowScript : Behaviour
         return go;
     }
 
+    // Every draw of a special bow marks its arrows: three calls rather than a fresh array to loop over.
     private void MarkSpecial(Action<Arrow> mark)
     {
-        foreach (var go in new[] { currentArrow1, currentArrow2, currentArrow })
-        {
-            if (go?.GetComponent<Arrow>() is not { } arrow) continue;
-            mark(arrow);
-            arrow.OnAddItem();
-        }
+        MarkSpecial(currentArrow1, mark);
+        MarkSpecial(currentArrow2, mark);
+        MarkSpecial(currentArrow, mark);
+    }
+
+    private static void MarkSpecial(GameObject? go, Action<Arrow> mark)
+    {
+        if (go?.GetComponent<Arrow>() is not { } arrow) return;
+        mark(arrow);
+        arrow.OnAddItem();
     }
 
     /// <summary>One arrow of the arrow rain: a fresh single arrow from <paramref name="point"/>, never a special one.</summary>

@@ -271,29 +271,43 @@ public abstract class StickMan : Behaviour
         effectSmallFire ??= FighterEffects.Create(smallFireTemplate, effectSmallFireParent);
         Play(effectSmallFire);
         Voice(Sound?.fireGrowSmall);
-        StartCoroutine(ActiveFire(timeDie));
+        ActiveFire(timeDie);
     }
 
     /// <summary>
     /// A burn: up to a hundred small losses 0.02 s apart (a boss loses the arrow's damage over the whole
     /// burn, anyone else 1.1 at most). A burn that empties the fighter kills it as a torso hit.
     /// </summary>
-    public IEnumerator<object?> ActiveFire(float timeDie)
+    // Every fire arrow's hit burns, so the burn is a kept routine: the losses so far and the loss per step.
+    public void ActiveFire(float timeDie) => StartRoutine(_burn ??= Burn, (0, isBoss && !isPlayer ? timeDie / BurnSteps : BurnStep));
+
+    private RoutineStep<(int Done, float Loss)>? _burn;
+
+    private bool Burn(ref (int Done, float Loss) burn, out object? wait)
     {
-        var step = isBoss && !isPlayer ? timeDie / BurnSteps : BurnStep;
-        for (var i = 0; i < BurnSteps; i++)
+        wait = Wait.Seconds(0.02f);
+        if (burn.Done < BurnSteps)
         {
-            curHp -= step;
-            if (curHp <= 0) break;
-            SetHealthBar(false);
-            yield return Wait.Seconds(0.02f);
+            curHp -= burn.Loss;
+            burn.Done++;
+            if (curHp > 0)
+            {
+                SetHealthBar(false);
+                return true;
+            }
         }
+        BurnOut();
+        return false;
+    }
+
+    private void BurnOut()
+    {
         FighterEffects.Hide(effectSmallFire);
-        if (curHp > 0) yield break;
+        if (curHp > 0) return;
         effectDeadFire ??= FighterEffects.Create(deadFireTemplate, effectDeadFireParent);
         Play(effectDeadFire);
         Voice(Sound?.fireGrowSmall);
-        if (isDie) yield break;
+        if (isDie) return;
         isDie = true;
         ReleaseBow();
         Active();
@@ -308,12 +322,17 @@ public abstract class StickMan : Behaviour
         isFreeze = true;
         Voice(Sound?.ice);
         effectFreeze?.SetActive(true);
-        StartCoroutine(DefrostIce(timeFreeze));
+        DefrostIce(timeFreeze);
     }
 
-    public IEnumerator<object?> DefrostIce(float timeFreeze)
+    /// <summary>Thaws the fighter after <paramref name="timeFreeze"/> seconds.</summary>
+    // Every ice arrow's hit freezes, so the thaw is a timed call with a kept delegate.
+    public void DefrostIce(float timeFreeze) => CallAfter(Wait.Seconds(timeFreeze), _defrost ??= Defrost);
+
+    private Action? _defrost;
+
+    private void Defrost()
     {
-        yield return Wait.Seconds(timeFreeze);
         isFreeze = false;
         effectFreeze?.SetActive(false);
     }
