@@ -221,9 +221,14 @@ public sealed class PhysicsWorld
         rb.Body = null;
         rb.Spare = pb;
         _pullOrder.RemoveLatest(pb);
+        Leave(pb);
+    }
+
+    private void Leave(PhysicsBody pb)
+    {
         _world.Remove(pb.Body);
         _bodies.RemoveLatest(pb);
-        // Forgets velocity, forces and sleep time; the rigidbody's captured state is what it resumes with.
+        // Forgets velocity, forces and sleep time; a rigidbody's captured state is what it resumes with.
         pb.Body.Awake = false;
     }
 
@@ -251,7 +256,9 @@ public sealed class PhysicsWorld
         var rb = c.GetComponentInParent<Rigidbody2D>();
         if (rb != null) return rb.Registered ? rb.Body : null;
         if (c.OwnStaticBody != null) return c.OwnStaticBody;
-        return c.OwnStaticBody = CreateBody(c.Transform, BodyType.Static, null);
+        var spare = c.SpareStaticBody;
+        c.SpareStaticBody = null;
+        return c.OwnStaticBody = spare != null ? Rejoin(spare, BodyType.Static) : CreateBody(c.Transform, BodyType.Static, null);
     }
 
     private PhysicsBody CreateBody(Core.Transform t, BodyType type, Rigidbody2D? rb)
@@ -321,9 +328,9 @@ public sealed class PhysicsWorld
         }
         if (!keepOwnBody && c.OwnStaticBody is { } own)
         {
-            _world.Remove(own.Body);
-            _bodies.RemoveLatest(own);
+            Leave(own);
             c.OwnStaticBody = null;
+            c.SpareStaticBody = own;
         }
     }
 
