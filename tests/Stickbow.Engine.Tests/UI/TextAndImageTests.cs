@@ -63,6 +63,31 @@ public sealed class TextAndImageTests
     }
 
     [Theory]
+    [InlineData("-30", "-30")]
+    [InlineData("Level <color=yellow>3</color>\nBoss", "Level |3|Boss")]
+    public void ALabelThatOnlyChangesSizeIsLaidOutAgainWithoutGarbage(string value, string pieces)
+    {
+        var ui = new UiFixture();
+        var rt = ui.Canvas.CreateUiChild("popup", new Vector2(400, 200));
+        var text = rt.GameObject.AddComponent(new Text { Value = value, FontSize = 20 });
+        var copies = new[] { value, new string(value.AsSpan()) }; // equal strings, as a game rebuilding its label hands over
+        void Pop(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                rt.Transform.LocalScale = new Vector2(1f + 0.01f * (i % 50));
+                text.Value = copies[i % 2];
+                ui.Frame();
+            }
+        }
+        Pop(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pop(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(pieces, string.Join("|", ui.CommandsOf(ui.Canvas, DrawKind.Text).Select(c => c.Text)));
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, false, 0.25f, 540, 50)]
     [InlineData(FillMethod.Horizontal, true, 0.25f, 690, 50)]
     [InlineData(FillMethod.Horizontal, false, 0f, 0, 0)]
