@@ -91,6 +91,7 @@ public sealed class SoundVoicesTests
         _voices.Play(music, 1f, true).Stop();
         _device.RunOut();
 
+        GC.Collect(); // a collection inside the loop must not count the thread's unused buffer as allocated
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
         {

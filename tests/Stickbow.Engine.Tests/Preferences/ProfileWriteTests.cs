@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Stickbow.Engine.Preferences;
+using Stickbow.Engine.Tests.Support;
 
 namespace Stickbow.Engine.Tests.Preferences;
 
@@ -125,9 +126,10 @@ public sealed class ProfileWriteTests : IDisposable
         using var prefs = _profile.Open();
         for (var i = 0; i < 50; i++) WriteCounter(prefs, what, i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++) WriteCounter(prefs, what, i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var i = 0; i < 500; i++) WriteCounter(prefs, what, i);
+        }));
     }
 
     private static void WriteCounter(SqlitePreferences prefs, string what, int i)
