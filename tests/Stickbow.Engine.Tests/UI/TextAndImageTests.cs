@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Tests.Support;
 using Stickbow.Engine.UI;
 
 namespace Stickbow.Engine.Tests.UI;
@@ -81,9 +82,7 @@ public sealed class TextAndImageTests
             }
         }
         Pop(100);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Pop(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Pop(100)));
         Assert.Equal(pieces, string.Join("|", ui.CommandsOf(ui.Canvas, DrawKind.Text).Select(c => c.Text)));
     }
 
