@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Physics;
+using Stickbow.Engine.Tests.Support;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Stickbow.Engine.Tests.Physics;
@@ -195,10 +196,10 @@ public sealed class RejoinTests
         // The cycle repeats every 420 steps; the first round lets the engine's and Aether's lists grow to size.
         const int round = 420;
         for (var n = 0; n < round; n++) Cycle(n);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var n = 0; n < round; n++) Cycle(n);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var n = 0; n < round; n++) Cycle(n);
+        }));
     }
 
     [Theory]
