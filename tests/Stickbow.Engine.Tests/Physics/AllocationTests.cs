@@ -10,8 +10,8 @@ public sealed class AllocationTests(ITestOutputHelper output)
     /// <summary>
     /// 200 arrow triggers flying back and forth through 100 limbs. With frozen limbs everything is the
     /// engine's own work and must not allocate; with 100 dynamic bodies piled on the ground Aether's
-    /// continuous collision allocates a little of its own (two small arrays for every contact of a moving
-    /// dynamic body with a static or kinematic one, each step), which is bounded here so that a regression shows.
+    /// continuous collision allocates a little of its own (two small arrays each step for every awake dynamic
+    /// body and static or kinematic one whose boxes overlap), which is bounded here so that a regression shows.
     /// </summary>
     [Theory]
     [InlineData(false, 0)]
