@@ -9,15 +9,17 @@ namespace Stickbow.Bench;
 /// </summary>
 public static class AllocationReport
 {
-    public static IEnumerable<string> Run(int frames = 60_000)
+    /// <param name="drawn">Build the draw list every frame, as a window does.</param>
+    public static IEnumerable<string> Run(bool drawn = false, int frames = 60_000)
     {
         using var field = new CampaignField();
+        field.Game.Runtime.Rendering.DrawOnDemand = !drawn;
         WarmUp.Run(_ => field.Frame(), 300);
         using var sampler = new AllocationSampler();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++) field.Frame();
         var total = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return $"allocations over {frames} campaign frames: {total:N0} bytes, {(double)total / frames:F1} per frame";
+        yield return $"allocations over {frames} campaign frames{(drawn ? ", drawn" : "")}: {total:N0} bytes, {(double)total / frames:F1} per frame";
         foreach (var (type, bytes) in sampler.Ranked().Take(40))
             yield return $"{bytes,14:N0}  {type}";
     }

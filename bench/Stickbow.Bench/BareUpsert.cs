@@ -1,14 +1,20 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Stickbow.Bench;
 
-/// <summary>The floor the profile is measured against: the same row, pragmas and table shape, nothing else.</summary>
+/// <summary>
+/// The floor the profile is measured against: the same row, pragmas and table shape, written the
+/// leanest way SQLite allows (one statement prepared once, bound by position, stepped and reset),
+/// which is also how the profile writes; nothing else.
+/// </summary>
 internal sealed class BareUpsert : IDisposable
 {
+    private const int SqliteDone = 101;
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
+    private readonly sqlite3_stmt _upsert;
 
-    private BareUpsert(SqliteConnection connection, SqliteCommand upsert) => (_connection, _upsert) = (connection, upsert);
+    private BareUpsert(SqliteConnection connection, sqlite3_stmt upsert) => (_connection, _upsert) = (connection, upsert);
 
     public static BareUpsert Open(string path)
     {
@@ -22,19 +28,20 @@ internal sealed class BareUpsert : IDisposable
                 """;
             setup.ExecuteNonQuery();
         }
-        var upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, 1, $value) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-        upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(connection.Handle,
+            "INSERT INTO prefs (key, kind, value) VALUES (?1, 1, ?2) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            out var upsert), connection.Handle);
         return new BareUpsert(connection, upsert);
     }
 
     public void Write(string key, int value)
     {
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = value;
-        _upsert.ExecuteNonQuery();
+        var db = _connection.Handle;
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(_upsert, 1, key), db);
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int64(_upsert, 2, value), db);
+        var rc = raw.sqlite3_step(_upsert);
+        raw.sqlite3_reset(_upsert);
+        if (rc != SqliteDone) SqliteException.ThrowExceptionForRC(rc, db);
     }
 
     public void Dispose()

@@ -20,7 +20,7 @@ public sealed class CampaignField : IDisposable
 
     public CampaignField()
     {
-        Game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = _dir, Seed = 60 });
+        Game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = _dir, Seed = 60, RecordSound = false });
         var gc = GameController.instance!;
         Manager = Manager.instance!;
         gc.level = 60;

@@ -6,7 +6,7 @@ IEnumerable<string> lines = command switch
     "idle" => IdleBench.Run(),
     "profile" => ProfileWriteBench.Run(),
     "campaign" => CampaignBench.Run(),
-    "allocations" => AllocationReport.Run(),
+    "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
     _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations" },
 };
 foreach (var line in lines) Console.WriteLine(line);

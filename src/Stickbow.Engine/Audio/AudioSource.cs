@@ -5,7 +5,7 @@ namespace Stickbow.Engine.Audio;
 /// <summary>Plays a clip through the runtime's audio output. A disabled source plays nothing.</summary>
 public sealed class AudioSource : Behaviour
 {
-    private IAudioVoice? _voice;
+    private AudioVoice _voice;
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -15,15 +15,15 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => _volume;
-        set { _volume = Math.Clamp(value, 0f, 1f); if (_voice != null) _voice.Volume = _volume; }
+        set { _volume = Math.Clamp(value, 0f, 1f); _voice.SetVolume(_volume); }
     }
 
-    public bool IsPlaying => _voice?.IsPlaying ?? false;
+    public bool IsPlaying => _voice.IsPlaying;
 
     public void Play()
     {
         if (!IsActiveAndEnabled || Clip == null) return;
-        _voice?.Stop();
+        _voice.Stop();
         _voice = Runtime.Audio.Play(Clip, _volume, Loop);
     }
 
@@ -35,8 +35,8 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
-        _voice?.Stop();
-        _voice = null;
+        _voice.Stop();
+        _voice = default;
     }
 
     protected internal override void OnEnable() { if (PlayOnAwake) Play(); }

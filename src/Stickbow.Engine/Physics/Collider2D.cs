@@ -21,6 +21,8 @@ public abstract class Collider2D : Behaviour
     internal int Id;
     internal PhysicsBody? Body;
     internal PhysicsBody? OwnStaticBody;
+    /// <summary>The emptied static body of a collider without a rigidbody that left the world, kept to rejoin with.</summary>
+    internal PhysicsBody? SpareStaticBody;
     internal readonly List<Fixture> Fixtures = new();
     internal readonly PieceList Pieces = new();
     internal Matrix3x2 BuiltRelative;
@@ -51,4 +53,10 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void OnEnable() => Runtime.Physics.Register(this);
     protected internal override void OnDisable() => Runtime.Physics.Unregister(this);
+
+    protected internal override void OnDestroy()
+    {
+        SpareStaticBody = null;
+        Fixtures.Clear();
+    }
 }

@@ -166,7 +166,6 @@ public sealed class PhysicsWorld
     internal void Register(Collider2D c)
     {
         if (c.Id == 0) c.Id = ++_nextColliderId;
-        c.GeometryDirty = true;
         _colliders.Add(c);
     }
 
@@ -200,25 +199,56 @@ public sealed class PhysicsWorld
 
     private void AddBody(Rigidbody2D rb)
     {
-        var pb = CreateBody(rb.Transform, rb.EffectiveType, rb);
+        var pb = rb.Spare is { } spare ? Rejoin(spare, rb.EffectiveType) : CreateBody(rb.Transform, rb.EffectiveType, rb);
+        rb.Spare = null;
         rb.Body = pb;
         rb.InitializeBody();
         _pullOrder.Add(pb);
     }
 
+    /// <summary>
+    /// Takes a rigidbody's body out of the world. Its colliders keep their fixtures off the body and the
+    /// emptied body stays with the rigidbody, so that leaving and rejoining (an arrow that sticks and is
+    /// fired again) makes no garbage.
+    /// </summary>
     private void RemoveBody(PhysicsBody pb)
     {
         for (var i = _joints.Count - 1; i >= 0; i--)
             if (_joints[i].JointBodyA == pb || _joints[i].JointBodyB == pb) DropJoint(_joints[i]);
         for (var i = pb.Colliders.Count - 1; i >= 0; i--) DetachCollider(pb.Colliders[i]);
-        if (pb.Rigidbody is { } rb)
-        {
-            rb.CaptureState();
-            rb.Body = null;
-            _pullOrder.RemoveLatest(pb);
-        }
+        var rb = pb.Rigidbody!;
+        rb.CaptureState();
+        rb.Body = null;
+        rb.Spare = pb;
+        _pullOrder.RemoveLatest(pb);
+        Leave(pb);
+    }
+
+    private void Leave(PhysicsBody pb)
+    {
         _world.Remove(pb.Body);
         _bodies.RemoveLatest(pb);
+        // Forgets velocity, forces and sleep time; a rigidbody's captured state is what it resumes with.
+        pb.Body.Awake = false;
+    }
+
+    /// <summary>
+    /// Puts an emptied body back the way <see cref="CreateBody"/> makes a new one: appended to Aether's
+    /// body list (so it is stepped where a new body would be), at its transform's pose, awake, with no
+    /// contacts; its colliders' fixtures return in the collider pass, as a new body's would be made there.
+    /// </summary>
+    private PhysicsBody Rejoin(PhysicsBody pb, BodyType type)
+    {
+        var b = pb.Body;
+        b.Position = pb.Transform.Position.ToAether();
+        b.Rotation = pb.Transform.Rotation * AetherMath.Deg2Rad;
+        _world.Add(b);
+        // Set in the world: Aether cannot make a body static outside one. The body has no fixtures yet,
+        // so this is the same as a new body made with the type.
+        b.BodyType = type;
+        b.Awake = true;
+        pb.MassDirty = true;
+        return Enter(pb);
     }
 
     private PhysicsBody? ResolveBody(Collider2D c)
@@ -226,13 +256,19 @@ public sealed class PhysicsWorld
         var rb = c.GetComponentInParent<Rigidbody2D>();
         if (rb != null) return rb.Registered ? rb.Body : null;
         if (c.OwnStaticBody != null) return c.OwnStaticBody;
-        return c.OwnStaticBody = CreateBody(c.Transform, BodyType.Static, null);
+        var spare = c.SpareStaticBody;
+        c.SpareStaticBody = null;
+        return c.OwnStaticBody = spare != null ? Rejoin(spare, BodyType.Static) : CreateBody(c.Transform, BodyType.Static, null);
     }
 
     private PhysicsBody CreateBody(Core.Transform t, BodyType type, Rigidbody2D? rb)
     {
         var body = _world.CreateBody(t.Position.ToAether(), t.Rotation * AetherMath.Deg2Rad, type);
-        var pb = new PhysicsBody(body, t, rb);
+        return Enter(new PhysicsBody(body, t, rb));
+    }
+
+    private PhysicsBody Enter(PhysicsBody pb)
+    {
         pb.MarkSynced();
         pb.End = pb.Start = pb.CurrentPose;
         _bodies.Add(pb);
@@ -242,6 +278,7 @@ public sealed class PhysicsWorld
     private void SyncCollider(Collider2D c)
     {
         var target = ResolveBody(c);
+        var joined = false;
         if (target != c.Body)
         {
             DetachCollider(c, keepOwnBody: target == c.OwnStaticBody);
@@ -249,7 +286,7 @@ public sealed class PhysicsWorld
             {
                 c.Body = target;
                 target.Colliders.Add(c);
-                c.GeometryDirty = true;
+                joined = true;
             }
         }
         var pb = c.Body;
@@ -259,6 +296,17 @@ public sealed class PhysicsWorld
             * Matrix3x2.CreateTranslation(-pb.SyncedPosition)
             * Matrix3x2.CreateRotation(-pb.SyncedRotation * AetherMath.Deg2Rad);
         if (c.GeometryDirty || !NearlyEqual(rel, c.BuiltRelative)) Rebuild(c, rel);
+        else if (joined) Reattach(c);
+    }
+
+    /// <summary>Gives a collider whose shape sits on its new body as it sat on the old one its kept fixtures back.</summary>
+    private static void Reattach(Collider2D c)
+    {
+        var pb = c.Body!;
+        foreach (var f in c.Fixtures) pb.Body.Add(f);
+        // What setting up a new fixture does to its body.
+        pb.Body.Awake = true;
+        pb.MassDirty = true;
     }
 
     private void TeleportQuietly(PhysicsBody pb)
@@ -272,24 +320,24 @@ public sealed class PhysicsWorld
         var pb = c.Body;
         if (pb != null)
         {
+            // The fixtures stay with the collider, off any body, for when it joins one again.
             foreach (var f in c.Fixtures) pb.Body.Remove(f);
-            c.Fixtures.Clear();
             pb.Colliders.RemoveLatest(c);
             if (pb.Rigidbody != null) pb.MassDirty = true;
             c.Body = null;
         }
         if (!keepOwnBody && c.OwnStaticBody is { } own)
         {
-            _world.Remove(own.Body);
-            _bodies.RemoveLatest(own);
+            Leave(own);
             c.OwnStaticBody = null;
+            c.SpareStaticBody = own;
         }
     }
 
     private static void Rebuild(Collider2D c, in Matrix3x2 rel)
     {
         var pb = c.Body!;
-        foreach (var f in c.Fixtures) pb.Body.Remove(f);
+        foreach (var f in c.Fixtures) f.Body?.Remove(f);
         c.Fixtures.Clear();
         c.Pieces.Clear();
         c.BuildPieces(c.Pieces, rel, Vector2.Abs(c.Transform.LossyScale));

@@ -34,6 +34,8 @@ public sealed class Rigidbody2D : Behaviour
     private float _pendingAngularImpulse;
 
     internal PhysicsBody? Body;
+    /// <summary>The emptied body this rigidbody left the world with, kept to rejoin with.</summary>
+    internal PhysicsBody? Spare;
     internal bool Registered;
     internal bool HasMovePosition;
     internal Vector2 MoveTargetPosition;
@@ -173,6 +175,7 @@ public sealed class Rigidbody2D : Behaviour
 
     protected internal override void OnEnable() => Runtime.Physics.Register(this);
     protected internal override void OnDisable() => Runtime.Physics.Unregister(this);
+    protected internal override void OnDestroy() => Spare = null;
 
     /// <summary>Copies the settings and last velocity onto a newly made Aether body.</summary>
     internal void InitializeBody()

@@ -7,10 +7,15 @@ namespace Stickbow.Engine.Preferences;
 /// <summary>
 /// Signs obscured ints with HMAC-SHA256 over the key and the value, so neither an edited value nor
 /// a value copied from another key verifies. The secret comes from the settings, never from code.
+/// Signing writes into the caller's span and builds the message in a reused buffer: the shot
+/// counter is signed on every shot.
 /// </summary>
 internal sealed class ObscuredIntSigner
 {
+    public const int SignatureLength = HMACSHA256.HashSizeInBytes;
+
     private readonly byte[] _secret;
+    private readonly Utf8Scratch _message = new();
 
     public ObscuredIntSigner(string secret)
     {
@@ -18,19 +23,22 @@ internal sealed class ObscuredIntSigner
         _secret = Encoding.UTF8.GetBytes(secret);
     }
 
-    public byte[] Sign(string key, int value) => HMACSHA256.HashData(_secret, Message(key, value));
+    public void Sign(string key, int value, Span<byte> signature) => HMACSHA256.HashData(_secret, Message(key, value), signature);
 
     public bool Verify(string key, int value, ReadOnlySpan<byte> signature)
-        => signature.Length == HMACSHA256.HashSizeInBytes
-           && CryptographicOperations.FixedTimeEquals(Sign(key, value), signature);
-
-    private static byte[] Message(string key, int value)
     {
-        var keyLength = Encoding.UTF8.GetByteCount(key);
-        var message = new byte[keyLength + 1 + sizeof(int)];
-        Encoding.UTF8.GetBytes(key, message);
-        // message[keyLength] stays 0: it separates the key from the value.
-        BinaryPrimitives.WriteInt32LittleEndian(message.AsSpan(keyLength + 1), value);
+        if (signature.Length != SignatureLength) return false;
+        Span<byte> expected = stackalloc byte[SignatureLength];
+        Sign(key, value, expected);
+        return CryptographicOperations.FixedTimeEquals(expected, signature);
+    }
+
+    private ReadOnlySpan<byte> Message(string key, int value)
+    {
+        var message = _message.Encode(key, 1 + sizeof(int));
+        var keyLength = message.Length - 1 - sizeof(int);
+        message[keyLength] = 0; // separates the key from the value
+        BinaryPrimitives.WriteInt32LittleEndian(message[(keyLength + 1)..], value);
         return message;
     }
 }

@@ -6,8 +6,9 @@ namespace Stickbow.Engine.Preferences;
 
 /// <summary>
 /// The player profile in profile.db inside the profile folder. Every set is its own committed
-/// write before the setter returns (no batching), through prepared commands reused for the life of
-/// the profile; keys are always bound as parameters. Plain values (int, float, string, int array)
+/// write before the setter returns (no batching), through statements prepared once for the life of
+/// the profile and run straight through SQLite, so the shot counter written on every shot costs no
+/// garbage; keys are always bound as parameters. Plain values (int, float, string, int array)
 /// share one table with a kind column, so a key read as another kind reads the default. Obscured
 /// ints live apart, signed, so the plain "Gold" of an older profile and the obscured one coexist.
 /// Opening never throws: see <see cref="ProfileDatabase"/> for what happens to a damaged file.
@@ -25,12 +26,28 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly ObscuredIntSigner _signer;
     private readonly Log _log;
     private readonly HashSet<string> _reportedTampering = new(StringComparer.Ordinal);
-    private readonly SqliteCommand _upsert, _select, _delete, _upsertObscured, _selectObscured;
+    private readonly NativeStatement _upsert, _delete, _upsertObscured;
+    private readonly SqliteCommand _select, _selectObscured;
     private readonly Dictionary<string, StoredValue> _plain = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int?> _obscured = new(StringComparer.Ordinal);
+    private bool _disposed;
 
-    /// <summary>A plain row as last read or written, the value as SQLite hands it back (long, double, string, blob).</summary>
-    private readonly record struct StoredValue(bool Present, long Kind, object? Value);
+    /// <summary>How SQLite holds a plain value; integers and reals are kept unboxed.</summary>
+    private enum Storage { Absent, Null, Integer, Real, Reference }
+
+    /// <summary>A plain row as last read or written: the value as SQLite holds it (integer, real, string or blob).</summary>
+    private readonly record struct StoredValue(long Kind, Storage Storage, long Integer = 0, double Real = 0, object? Reference = null)
+    {
+        public bool Present => Storage != Storage.Absent;
+
+        public static StoredValue FromColumn(long kind, object? value) => value switch
+        {
+            null => new(kind, Storage.Null),
+            long l => new(kind, Storage.Integer, Integer: l),
+            double d => new(kind, Storage.Real, Real: d),
+            _ => new(kind, Storage.Reference, Reference: value),
+        };
+    }
 
     /// <param name="profileDirectory">Folder of profile.db; created when missing.</param>
     /// <param name="obscuredSigningKey">Secret that signs obscured ints (from the settings). Must not be empty.</param>
@@ -41,10 +58,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         DatabasePath = Path.Combine(profileDirectory, ProfileDatabase.FileName);
         (_connection, OpenOutcome) = ProfileDatabase.Open(profileDirectory, log, clock);
 
-        _upsert = Prepare("INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", "$key", "$kind", "$value");
+        _upsert = new NativeStatement(_connection, "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _delete = new NativeStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
+        _upsertObscured = new NativeStatement(_connection, "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac");
         _select = Prepare("SELECT kind, value FROM prefs WHERE key = $key", "$key");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
-        _upsertObscured = Prepare("INSERT INTO obscured (key, value, mac) VALUES ($key, $value, $mac) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac", "$key", "$value", "$mac");
         _selectObscured = Prepare("SELECT value, mac FROM obscured WHERE key = $key", "$key");
     }
 
@@ -52,41 +69,55 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public ProfileOpenOutcome OpenOutcome { get; }
 
     /// <summary>Whether a plain value (of any kind) is stored; the obscured store is separate.</summary>
-    public bool HasKey(string key) => Read(key, out _, out _);
+    public bool HasKey(string key) => Read(key).Present;
 
     /// <summary>Removes a plain value; obscured values are kept.</summary>
     public void DeleteKey(string key)
     {
-        _delete.Parameters[0].Value = key;
-        _delete.ExecuteNonQuery();
+        BeginWrite(key);
+        _delete.BindText(1, key);
+        _delete.Run();
         _plain[key] = default;
     }
 
     public int GetInt(string key, int defaultValue = 0)
-        => Read(key, out var kind, out var value) && kind == KindInt && value is long l ? unchecked((int)l) : defaultValue;
+        => Read(key) is { Kind: KindInt, Storage: Storage.Integer } stored ? unchecked((int)stored.Integer) : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, KindInt, (long)value);
+    public void SetInt(string key, int value)
+    {
+        BeginUpsert(key, KindInt).BindInteger(3, value);
+        CommitUpsert(key, new StoredValue(KindInt, Storage.Integer, Integer: value));
+    }
 
     public float GetFloat(string key, float defaultValue = 0f)
-        => Read(key, out var kind, out var value) && kind == KindFloat && value is double d ? (float)d : defaultValue;
+        => Read(key) is { Kind: KindFloat, Storage: Storage.Real } stored ? (float)stored.Real : defaultValue;
 
-    public void SetFloat(string key, float value) => Write(key, KindFloat, (double)value);
+    public void SetFloat(string key, float value)
+    {
+        BeginUpsert(key, KindFloat).BindReal(3, value);
+        CommitUpsert(key, new StoredValue(KindFloat, Storage.Real, Real: value));
+    }
 
     public string GetString(string key, string defaultValue = "")
-        => Read(key, out var kind, out var value) && kind == KindString && value is string s ? s : defaultValue;
+        => Read(key) is { Kind: KindString, Reference: string s } ? s : defaultValue;
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, KindString, value);
+        BeginUpsert(key, KindString).BindText(3, value);
+        CommitUpsert(key, new StoredValue(KindString, Storage.Reference, Reference: value));
     }
 
     public int[] GetIntArray(string key)
-        => Read(key, out var kind, out var value) && kind == KindIntArray && value is byte[] blob
-            ? IntArrayCodec.Decode(blob) ?? []
-            : [];
+        => Read(key) is { Kind: KindIntArray, Reference: byte[] blob } ? IntArrayCodec.Decode(blob) ?? [] : [];
 
-    public void SetIntArray(string key, IReadOnlyList<int> values) => Write(key, KindIntArray, IntArrayCodec.Encode(values));
+    public void SetIntArray(string key, IReadOnlyList<int> values)
+    {
+        // The encoded copy is also what is remembered, so later edits to the caller's list do not show.
+        var blob = IntArrayCodec.Encode(values);
+        BeginUpsert(key, KindIntArray).BindBlob(3, blob);
+        CommitUpsert(key, new StoredValue(KindIntArray, Storage.Reference, Reference: blob));
+    }
 
     public int GetObscuredInt(string key, int defaultValue = 0)
     {
@@ -111,37 +142,56 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void SetObscuredInt(string key, int value)
     {
-        _upsertObscured.Parameters[0].Value = key;
-        _upsertObscured.Parameters[1].Value = value;
-        _upsertObscured.Parameters[2].Value = _signer.Sign(key, value);
-        _upsertObscured.ExecuteNonQuery();
+        BeginWrite(key);
+        Span<byte> mac = stackalloc byte[ObscuredIntSigner.SignatureLength];
+        _signer.Sign(key, value, mac);
+        _upsertObscured.BindText(1, key);
+        _upsertObscured.BindInteger(2, value);
+        _upsertObscured.BindBlob(3, mac);
+        _upsertObscured.Run();
+        // Remembered only once the row is committed, so a failed write never shows in later reads.
         _obscured[key] = value;
     }
 
     public void Dispose()
     {
-        foreach (var command in new[] { _upsert, _select, _delete, _upsertObscured, _selectObscured })
-            command.Dispose();
+        if (_disposed) return;
+        _disposed = true;
+        // Statements go before the connection, which cannot close while one is still prepared on it.
+        _upsert.Dispose();
+        _delete.Dispose();
+        _upsertObscured.Dispose();
+        _select.Dispose();
+        _selectObscured.Dispose();
         _connection.Dispose();
     }
 
-    private void Write(string key, long kind, object value)
+    private void BeginWrite(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = kind;
-        _upsert.Parameters[2].Value = value;
-        _upsert.ExecuteNonQuery();
-        // Cached only once the row is committed, so a failed write never shows in later reads.
-        _plain[key] = new StoredValue(true, kind, value);
+        ObjectDisposedException.ThrowIf(_disposed, this);
     }
 
-    private bool Read(string key, out long kind, out object? value)
+    private NativeStatement BeginUpsert(string key, long kind)
+    {
+        BeginWrite(key);
+        _upsert.BindText(1, key);
+        _upsert.BindInteger(2, kind);
+        return _upsert;
+    }
+
+    private void CommitUpsert(string key, StoredValue stored)
+    {
+        _upsert.Run();
+        // Remembered only once the row is committed, so a failed write never shows in later reads.
+        _plain[key] = stored;
+    }
+
+    private StoredValue Read(string key)
     {
         if (!_plain.TryGetValue(key, out var stored))
             _plain[key] = stored = Load(key);
-        (kind, value) = (stored.Kind, stored.Value);
-        return stored.Present;
+        return stored;
     }
 
     private StoredValue Load(string key)
@@ -149,7 +199,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _select.Parameters[0].Value = key;
         using var reader = _select.ExecuteReader();
         if (!reader.Read()) return default;
-        return new StoredValue(true, reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetValue(1));
+        return StoredValue.FromColumn(reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetValue(1));
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)

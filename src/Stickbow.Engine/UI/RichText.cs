@@ -33,6 +33,12 @@ public static class RichText
     /// <summary>Appends the runs of <paramref name="text"/> to <paramref name="runs"/>; empty runs are dropped.</summary>
     public static void Parse(string text, List<TextRun> runs)
     {
+        if (text.IndexOf('<') < 0)
+        {
+            // No tags: the whole text is one run, without copying it.
+            if (text.Length > 0) runs.Add(new TextRun(text, null));
+            return;
+        }
         var stack = new List<Color>();
         var sb = new StringBuilder();
         var i = 0;

@@ -11,6 +11,7 @@ public sealed class Text : Graphic
 {
     private readonly List<TextRun> _runs = new();
     private readonly TextLayout _layout = new();
+    private readonly TextLayout _measureLayout = new();
     private string? _parsedValue;
     private bool _parsedRich;
     private (string? Value, bool Rich, float Font, float Width, bool Fit, float Height, ITextMeasurer? M) _laidOut;
@@ -43,9 +44,8 @@ public sealed class Text : Graphic
         get
         {
             EnsureRuns();
-            var layout = new TextLayout();
-            layout.Build(_runs, Runtime.UI.TextMeasurer, FontSize, LineSpacing, float.PositiveInfinity);
-            return new Vector2(layout.Width, layout.Height);
+            _measureLayout.Build(_runs, Runtime.UI.TextMeasurer, FontSize, LineSpacing, float.PositiveInfinity);
+            return new Vector2(_measureLayout.Width, _measureLayout.Height);
         }
     }
 
@@ -110,10 +110,12 @@ public sealed class Text : Graphic
 
     private void EnsureRuns()
     {
-        if (ReferenceEquals(_parsedValue, _value) && _parsedRich == RichText) return;
+        // By content: labels are often given a freshly built string equal to the one they show.
+        if (string.Equals(_parsedValue, _value, StringComparison.Ordinal) && _parsedRich == RichText) return;
         _runs.Clear();
         if (RichText) UI.RichText.Parse(_value, _runs);
         else _runs.Add(new TextRun(_value, null));
+        TextLayout.SplitLines(_runs);
         _parsedValue = _value;
         _parsedRich = RichText;
     }

@@ -5,10 +5,38 @@ namespace Stickbow.Engine.UI;
 /// <summary>
 /// Breaks coloured runs into lines at '\n' and, with a width limit, between words, and measures
 /// each piece. Widths are in the font size's units (pixels when laid out for drawing).
+/// A label that only changes size (a popping damage number) is laid out again every frame, so the
+/// lines are kept for the next build and a run without a line break is used as it stands.
 /// </summary>
 internal sealed class TextLayout
 {
+    /// <summary>A run that is exactly this starts a new line (see <see cref="SplitLines"/>).</summary>
+    public const string LineBreak = "\n";
+
     public readonly List<Line> Lines = new();
+    private readonly List<Line> _spare = new();
+
+    /// <summary>
+    /// Cuts runs at their line breaks once, into pieces and <see cref="LineBreak"/> runs, so a text laid
+    /// out again at another size does not split its strings each time.
+    /// </summary>
+    public static void SplitLines(List<TextRun> runs)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Text == LineBreak || run.Text.IndexOf('\n') < 0) continue;
+            var parts = run.Text.Split('\n');
+            runs.RemoveAt(i);
+            var at = i;
+            for (var p = 0; p < parts.Length; p++)
+            {
+                if (p > 0) runs.Insert(at++, new TextRun(LineBreak, run.Color));
+                if (parts[p].Length > 0) runs.Insert(at++, run with { Text = parts[p] });
+            }
+            i = at - 1;
+        }
+    }
     public float FontSize { get; private set; }
     public float LineHeight { get; private set; }
     public float Width { get; private set; }
@@ -22,38 +50,63 @@ internal sealed class TextLayout
 
     public void Build(List<TextRun> runs, ITextMeasurer measurer, float fontSize, float lineSpacing, float maxWidth)
     {
+        foreach (var l in Lines)
+        {
+            l.Pieces.Clear();
+            l.Width = 0;
+            _spare.Add(l);
+        }
         Lines.Clear();
         FontSize = fontSize;
         LineHeight = measurer.Measure("Ag", fontSize).Y * lineSpacing;
         var line = NewLine();
         foreach (var run in runs)
         {
+            if (run.Text == LineBreak) { line = NewLine(); continue; }
+            if (run.Text.IndexOf('\n') < 0)
+            {
+                line = AddPart(line, run, measurer, maxWidth);
+                continue;
+            }
             var parts = run.Text.Split('\n');
             for (var p = 0; p < parts.Length; p++)
             {
                 if (p > 0) line = NewLine();
-                if (parts[p].Length == 0) continue;
-                if (float.IsPositiveInfinity(maxWidth)) { Add(line, new TextRun(parts[p], run.Color), measurer); continue; }
-                foreach (var word in Words(parts[p]))
-                {
-                    var w = measurer.Measure(word, fontSize).X;
-                    if (line.Pieces.Count > 0 && line.Width + w > maxWidth + 0.5f && !string.IsNullOrWhiteSpace(word))
-                    {
-                        TrimEnd(line, measurer);
-                        line = NewLine();
-                    }
-                    if (line.Pieces.Count == 0 && string.IsNullOrWhiteSpace(word)) continue;
-                    Add(line, new TextRun(word, run.Color), measurer, w);
-                }
+                line = AddPart(line, new TextRun(parts[p], run.Color), measurer, maxWidth);
             }
         }
         Width = 0;
         foreach (var l in Lines) Width = MathF.Max(Width, l.Width);
     }
 
+    /// <summary>Lays out one piece of a line; returns the line the next piece goes on.</summary>
+    private Line AddPart(Line line, TextRun part, ITextMeasurer measurer, float maxWidth)
+    {
+        if (part.Text.Length == 0) return line;
+        if (float.IsPositiveInfinity(maxWidth)) { Add(line, part, measurer); return line; }
+        foreach (var word in Words(part.Text))
+        {
+            var w = measurer.Measure(word, FontSize).X;
+            if (line.Pieces.Count > 0 && line.Width + w > maxWidth + 0.5f && !string.IsNullOrWhiteSpace(word))
+            {
+                TrimEnd(line, measurer);
+                line = NewLine();
+            }
+            if (line.Pieces.Count == 0 && string.IsNullOrWhiteSpace(word)) continue;
+            Add(line, new TextRun(word, part.Color), measurer, w);
+        }
+        return line;
+    }
+
     private Line NewLine()
     {
-        var l = new Line();
+        Line l;
+        if (_spare.Count > 0)
+        {
+            l = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
+        else l = new Line();
         Lines.Add(l);
         return l;
     }

@@ -12,13 +12,14 @@ namespace Stickbow.Game.Hosting;
 
 /// <summary>
 /// The real game with in-memory backends, for tests and the benchmark: a seeded random source, a
-/// settable clock, scripted pointer input, recorded sound and links. Frames are 1/60 s of game time.
+/// settable clock, scripted pointer input, recorded (or silent) sound and recorded links. Frames are 1/60 s of game time.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     private readonly HeadlessOptions _options;
     private StickbowApp _app;
+    private RecordingAudioOutput? _audio;
 
     private HeadlessGame(HeadlessOptions options)
     {
@@ -32,7 +33,8 @@ public sealed class HeadlessGame : IDisposable
     public ManualClock Clock { get; }
     public MemoryLogSink LogLines { get; }
     public HeadlessPointer Pointer { get; }
-    public RecordingAudioOutput Audio { get; private set; } = new();
+    /// <summary>What the game played; only when the game records sound (see <see cref="HeadlessOptions.RecordSound"/>).</summary>
+    public RecordingAudioOutput Audio => _audio ?? throw new InvalidOperationException("this game was started with RecordSound off: its sound is not recorded");
     public RecordingUrlOpener Links { get; private set; } = new();
     public StickbowApp App => _app;
     public GameRuntime Runtime => _app.Runtime;
@@ -81,12 +83,12 @@ public sealed class HeadlessGame : IDisposable
     private void Step()
     {
         Runtime.Step(FrameSeconds);
-        Audio.Advance(FrameSeconds);
+        _audio?.Advance(FrameSeconds);
     }
 
     private StickbowApp CreateApp()
     {
-        Audio = new RecordingAudioOutput();
+        _audio = _options.RecordSound ? new RecordingAudioOutput() : null;
         Links = new RecordingUrlOpener();
         var app = StickbowApp.Create(new AppOptions
         {
@@ -96,7 +98,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = _options.Seed,
             Clock = Clock,
             Log = new Log(LogLines),
-            Audio = Audio,
+            Audio = _audio is null ? new NullAudioOutput() : _audio,
             UrlOpener = Links,
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,

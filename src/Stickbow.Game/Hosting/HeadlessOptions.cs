@@ -11,4 +11,9 @@ public sealed class HeadlessOptions
     public (int Width, int Height) DisplayResolution { get; init; } = (1280, 720);
     public string? DataDirectory { get; init; }
     public string? SettingsPath { get; init; }
+    /// <summary>
+    /// Whether sound is recorded for the test to read (<see cref="HeadlessGame.Audio"/>). Off, the game
+    /// plays through a silent output that keeps nothing, so a benchmark does not measure a test recorder.
+    /// </summary>
+    public bool RecordSound { get; init; } = true;
 }

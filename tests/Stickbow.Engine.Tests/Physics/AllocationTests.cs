@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Physics;
+using Stickbow.Engine.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Stickbow.Engine.Tests.Physics;
@@ -9,7 +10,8 @@ public sealed class AllocationTests(ITestOutputHelper output)
     /// <summary>
     /// 200 arrow triggers flying back and forth through 100 limbs. With frozen limbs everything is the
     /// engine's own work and must not allocate; with 100 dynamic bodies piled on the ground Aether's
-    /// solver allocates a little of its own, which is bounded here so that a regression shows.
+    /// continuous collision allocates a little of its own (two small arrays each step for every awake dynamic
+    /// body and static or kinematic one whose boxes overlap), which is bounded here so that a regression shows.
     /// </summary>
     [Theory]
     [InlineData(false, 0)]
@@ -36,9 +38,7 @@ public sealed class AllocationTests(ITestOutputHelper output)
         }
         w.Seconds(4);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        w.FixedSteps(1000);
-        var perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / 1000.0;
+        var perStep = Allocations.Of(() => w.FixedSteps(1000)) / 1000.0;
 
         output.WriteLine($"dynamic bodies: {dynamicBodies}; bytes per frame with one fixed step: {perStep:F1}");
         Assert.True(perStep <= maxBytesPerStep, $"{perStep:F1} bytes per step");

@@ -21,11 +21,30 @@ public sealed class ProfileFixture : IDisposable
     /// <summary>Runs SQL on the profile file from outside the game, as a player with a database tool would.</summary>
     public void ExecuteRaw(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        connection.Open();
+        using var connection = OpenRaw();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first row a query on the profile file returns, read from outside the game; null when there is none.</summary>
+    public object[]? RowRaw(string sql)
+    {
+        using var connection = OpenRaw();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        if (!reader.Read()) return null;
+        var row = new object[reader.FieldCount];
+        reader.GetValues(row);
+        return row;
+    }
+
+    private SqliteConnection OpenRaw()
+    {
+        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     public void Dispose() => Folder.Dispose();

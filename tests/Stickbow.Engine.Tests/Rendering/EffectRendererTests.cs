@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Tests.Support;
 
 namespace Stickbow.Engine.Tests.Rendering;
 
@@ -206,9 +207,10 @@ public sealed class EffectRendererTests
         rope.SetPositions(new[] { Vector2.Zero, Vector2.One, new Vector2(2, 0) });
         for (var i = 0; i < 120; i++) { mover.Transform.Position = new Vector2(i * 0.1f, 0); _runtime.Step(1f / 60f); }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) { mover.Transform.Position = new Vector2(i * 0.1f, 0); _runtime.Step(1f / 60f); }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 120; i++) { mover.Transform.Position = new Vector2(i * 0.1f, 0); _runtime.Step(1f / 60f); }
+        });
 
         Assert.Equal(0, allocated);
         Assert.All(emitters, e => Assert.True(e.AliveCount > 10));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Tests.Support;
 using Stickbow.Engine.UI;
 
 namespace Stickbow.Engine.Tests.UI;
@@ -60,6 +61,29 @@ public sealed class TextAndImageTests
         var fitted = ui.CommandsOf(ui.Canvas, DrawKind.Text).Single();
         Assert.True(ui.Runtime.UI.TextMeasurer.Measure(fitted.Text!, fitted.FontSize).X <= 200.5f);
         Assert.True(fitted.FontSize < 20);
+    }
+
+    [Theory]
+    [InlineData("-30", "-30")]
+    [InlineData("Level <color=yellow>3</color>\nBoss", "Level |3|Boss")]
+    public void ALabelThatOnlyChangesSizeIsLaidOutAgainWithoutGarbage(string value, string pieces)
+    {
+        var ui = new UiFixture();
+        var rt = ui.Canvas.CreateUiChild("popup", new Vector2(400, 200));
+        var text = rt.GameObject.AddComponent(new Text { Value = value, FontSize = 20 });
+        var copies = new[] { value, new string(value.AsSpan()) }; // equal strings, as a game rebuilding its label hands over
+        void Pop(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                rt.Transform.LocalScale = new Vector2(1f + 0.01f * (i % 50));
+                text.Value = copies[i % 2];
+                ui.Frame();
+            }
+        }
+        Pop(100);
+        Assert.Equal(0, Allocations.Of(() => Pop(100)));
+        Assert.Equal(pieces, string.Join("|", ui.CommandsOf(ui.Canvas, DrawKind.Text).Select(c => c.Text)));
     }
 
     [Theory]
