@@ -1,4 +1,5 @@
 using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.Tests.Support;
 
 namespace Stickbow.Engine.Tests.Core;
 
@@ -207,9 +208,7 @@ public sealed class TimedCallTests
         }
         for (var i = 0; i < 20; i++) Round();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++) Round();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => { for (var i = 0; i < 50; i++) Round(); });
 
         Assert.Equal(0, allocated);
         Assert.Equal(70 * 4, n);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Tests.Support;
 using Stickbow.Engine.Tweens;
 
 namespace Stickbow.Engine.Tests.Tweens;
@@ -289,9 +290,7 @@ public sealed class TweenTests
         }
         for (var i = 0; i < 20; i++) Round(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Round(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => { for (var i = 0; i < 100; i++) Round(i); });
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, _runtime.Tweens.ActiveCount);
