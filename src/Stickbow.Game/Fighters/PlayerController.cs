@@ -229,9 +229,7 @@ public sealed class PlayerController : StickMan
 
     private void DropHealthBar()
     {
-        StopHealthBarDrain();
-        if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
-        healthBarObject = null;
+        ReturnHealthBar();
         ReleaseOutfit();
     }
 

@@ -237,7 +237,7 @@ public abstract class StickMan : Behaviour
         return true;
     }
 
-    protected void StopHealthBarDrain()
+    private void StopHealthBarDrain()
     {
         if (_drainHealthBar != null) StopCalls(_drainHealthBar);
     }

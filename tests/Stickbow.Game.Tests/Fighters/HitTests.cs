@@ -65,6 +65,23 @@ public sealed class HitTests : IDisposable
         Assert.False(_field.Game.Runtime.Pool.IsSpawned(bar));
     }
 
+    [Fact]
+    public void A_fallen_player_hands_its_bar_back_and_later_blows_leave_the_pooled_bar_alone()
+    {
+        var player = _field.Player;
+        var bar = player.healthBarObject!;
+        var fill = player.healthBar!;
+        player.GetHit(player.hp, "Head", null, null, 0f);
+        Assert.True(player.isDie);
+        Assert.Null(player.healthBar);
+        Assert.False(_field.Game.Runtime.Pool.IsSpawned(bar));
+
+        fill.FillAmount = 1f;                                  // the bar as the next fighter would take it
+        player.GetHit(1f, "Torso", null, null, 0f);            // an arrow into the rag doll
+        _field.Game.RunSeconds(0.5f);
+        Assert.Equal(1f, fill.FillAmount);
+    }
+
     [Theory]
     [InlineData(FighterKind.Boss, true)]
     [InlineData(FighterKind.Enemy, false)]
