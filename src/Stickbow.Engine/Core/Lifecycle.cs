@@ -138,7 +138,8 @@ public sealed class Lifecycle
             _pendingStart.Clear();
             foreach (var b in _startBatch)
             {
-                if (b.Started || !b.Live) { if (!b.Live && !b.Started && !b.Destroyed) _pendingStart.Remove(b); continue; }
+                // One that is not live now is listed again when it next becomes live.
+                if (b.Started || !b.Live) continue;
                 b.Started = true;
                 b.Start();
             }

@@ -95,6 +95,31 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, spawned.Calls.Where(c => c != "FixedUpdate"));
     }
 
+    // Switched on and off by another's Start before its own turn to start, a behaviour starts
+    // exactly once: in that same pass if it ends up on, otherwise once it is next switched on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_behaviour_toggled_by_another_start_starts_once(bool endsEnabled)
+    {
+        var f = new EngineFixture();
+        var switcher = f.Create("switcher").AddComponent<Probe>();
+        var target = f.Create("target").AddComponent<Probe>();
+        target.Enabled = false;
+        switcher.OnStart = _ =>
+        {
+            target.Enabled = true;
+            target.Enabled = false;
+            if (endsEnabled) target.Enabled = true;
+        };
+        f.Frames(1);
+        Assert.Equal(endsEnabled ? 1 : 0, target.Count("Start"));
+        target.Enabled = true;
+        f.Frames(2);
+        Assert.Equal(1, target.Count("Start"));
+        Assert.True(target.Calls.IndexOf("Start") < target.Calls.IndexOf("Update"));
+    }
+
     // Many objects switched off and on, between frames and from inside an update (a pool at work):
     // each live behaviour updates once a frame, in the order it last became live.
     [Theory]

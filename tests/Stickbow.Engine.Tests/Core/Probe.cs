@@ -7,10 +7,11 @@ public sealed class Probe : Behaviour
 {
     public List<string> Calls { get; } = new();
     public Action<Probe>? OnUpdate { get; set; }
+    public Action<Probe>? OnStart { get; set; }
 
     protected internal override void Awake() => Calls.Add("Awake");
     protected internal override void OnEnable() => Calls.Add("OnEnable");
-    protected internal override void Start() => Calls.Add("Start");
+    protected internal override void Start() { Calls.Add("Start"); OnStart?.Invoke(this); }
     protected internal override void Update() { Calls.Add("Update"); OnUpdate?.Invoke(this); }
     protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
     protected internal override void LateUpdate() => Calls.Add("LateUpdate");
