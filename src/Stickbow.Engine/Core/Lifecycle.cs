@@ -189,7 +189,6 @@ public sealed class Lifecycle
         private readonly List<Behaviour?> _items = new();
         private int _iterating;
         private int _holes;
-        private int _passEnd;
 
         public int Count { get; private set; }
 
@@ -227,10 +226,10 @@ public sealed class Lifecycle
         {
             if (_iterating == 0 && _holes > 0) Compact();
             _iterating++;
-            _passEnd = _items.Count;
+            var passEnd = _items.Count;
             try
             {
-                for (var i = 0; i < _passEnd && i < _items.Count; i++)
+                for (var i = 0; i < passEnd && i < _items.Count; i++)
                 {
                     var b = _items[i];
                     if (b != null && b.Live && b.Started) call(b);
