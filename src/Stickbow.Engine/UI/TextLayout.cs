@@ -48,6 +48,7 @@ internal sealed class TextLayout
         public float Width;
     }
 
+    /// <summary>Lays out runs already cut by <see cref="SplitLines"/>: only a <see cref="LineBreak"/> run starts a new line.</summary>
     public void Build(List<TextRun> runs, ITextMeasurer measurer, float fontSize, float lineSpacing, float maxWidth)
     {
         foreach (var l in Lines)
@@ -61,20 +62,7 @@ internal sealed class TextLayout
         LineHeight = measurer.Measure("Ag", fontSize).Y * lineSpacing;
         var line = NewLine();
         foreach (var run in runs)
-        {
-            if (run.Text == LineBreak) { line = NewLine(); continue; }
-            if (run.Text.IndexOf('\n') < 0)
-            {
-                line = AddPart(line, run, measurer, maxWidth);
-                continue;
-            }
-            var parts = run.Text.Split('\n');
-            for (var p = 0; p < parts.Length; p++)
-            {
-                if (p > 0) line = NewLine();
-                line = AddPart(line, new TextRun(parts[p], run.Color), measurer, maxWidth);
-            }
-        }
+            line = run.Text == LineBreak ? NewLine() : AddPart(line, run, measurer, maxWidth);
         Width = 0;
         foreach (var l in Lines) Width = MathF.Max(Width, l.Width);
     }
