@@ -21,7 +21,7 @@ public sealed class UiDrawContext
     /// <summary>Clips what follows to a draw-space pixel rectangle (top-left X/Y), intersected with the current clip.</summary>
     public void PushScissor(Rect pixels)
     {
-        if (Clip is { } outer) pixels = Intersect(outer, pixels);
+        if (Clip is { } outer) pixels = outer.Intersect(pixels);
         if (_scissors.Count > 0) List.EndScissor();
         _scissors.Add(pixels);
         List.BeginScissor(pixels.Min, pixels.Size);
@@ -36,6 +36,4 @@ public sealed class UiDrawContext
     }
 
     internal void Reset() => _scissors.Clear();
-
-    internal static Rect Intersect(Rect a, Rect b) => a.Intersect(b);
 }
