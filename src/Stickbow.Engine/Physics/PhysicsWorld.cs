@@ -133,15 +133,9 @@ public sealed class PhysicsWorld
         _scratch.Clear();
         c.BuildPieces(_scratch, t.LocalToWorld, Vector2.Abs(t.LossyScale));
         if (_scratch.Count == 0) return new Bounds(t.Position, t.Position);
-        var identity = new Pose2D(Vector2.Zero, 0f);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var i = 0; i < _scratch.Count; i++)
-        {
-            _scratch[i].Aabb(identity, out var a, out var b);
-            min = Vector2.Min(min, a);
-            max = Vector2.Max(max, b);
-        }
+        _scratch.Enclose(new Pose2D(Vector2.Zero, 0f), ref min, ref max);
         return new Bounds(min, max);
     }
 

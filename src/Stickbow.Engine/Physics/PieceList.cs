@@ -13,6 +13,17 @@ internal sealed class PieceList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Widens <paramref name="min"/> and <paramref name="max"/> to take in every piece placed at <paramref name="pose"/>.</summary>
+    public void Enclose(in Pose2D pose, ref Vector2 min, ref Vector2 max)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _pieces[i].Aabb(pose, out var a, out var b);
+            min = Vector2.Min(min, a);
+            max = Vector2.Max(max, b);
+        }
+    }
+
     public void AddCircle(Vector2 center, float radius)
     {
         if (!(radius > 1e-5f)) return;

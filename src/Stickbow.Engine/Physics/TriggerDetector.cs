@@ -60,14 +60,8 @@ internal sealed class TriggerDetector
         var body = trigger.Body!;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var i = 0; i < trigger.Pieces.Count; i++)
-        {
-            var p = trigger.Pieces[i];
-            p.Aabb(body.Start, out var a0, out var a1);
-            p.Aabb(body.End, out var b0, out var b1);
-            min = Vector2.Min(min, Vector2.Min(a0, b0));
-            max = Vector2.Max(max, Vector2.Max(a1, b1));
-        }
+        trigger.Pieces.Enclose(body.Start, ref min, ref max);
+        trigger.Pieces.Enclose(body.End, ref min, ref max);
         var box = new AABB(min.ToAether(), max.ToAether());
         _candidates.Clear();
         _tested.Clear();
