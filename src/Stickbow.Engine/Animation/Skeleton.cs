@@ -37,11 +37,7 @@ public sealed class Skeleton
     public void SetSkin(string name)
     {
         Skin = FindSkin(name) ?? throw new ArgumentException($"skeleton has no skin '{name}'");
-        foreach (var slot in _slots)
-        {
-            var wanted = slot.AttachmentName ?? slot.DefaultAttachment;
-            slot.Show(wanted, wanted is null ? null : Resolve(slot.Name, wanted));
-        }
+        foreach (var slot in _slots) Show(slot, slot.AttachmentName ?? slot.DefaultAttachment);
     }
 
     /// <summary>Shows attachment <paramref name="attachment"/> in the slot, or empties it when null.</summary>
@@ -56,9 +52,12 @@ public sealed class Skeleton
     /// <summary>Every slot shows its default attachment again.</summary>
     public void SetSlotsToSetupPose()
     {
-        foreach (var slot in _slots)
-            slot.Show(slot.DefaultAttachment, slot.DefaultAttachment is null ? null : Resolve(slot.Name, slot.DefaultAttachment));
+        foreach (var slot in _slots) Show(slot, slot.DefaultAttachment);
     }
+
+    /// <summary>Shows the attachment of that name from the skins, or empties the slot when there is none.</summary>
+    private void Show(SkeletonSlot slot, string? attachment)
+        => slot.Show(attachment, attachment is null ? null : Resolve(slot.Name, attachment));
 
     private Rendering.VectorSprite? Resolve(string slot, string attachment)
     {
