@@ -27,16 +27,7 @@ public sealed class Button : Behaviour
     public bool IsPressed { get; private set; }
 
     /// <summary>Interactable, live and not inside a non-interactable canvas group.</summary>
-    public bool CanPress
-    {
-        get
-        {
-            if (!Interactable || !IsActiveAndEnabled) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false }) return false;
-            return true;
-        }
-    }
+    public bool CanPress => Interactable && IsActiveAndEnabled && CanvasGroup.AllowInteraction(Transform);
 
     /// <summary>Clicks the button as a tap would (keyboard shortcuts, the back key, tests).</summary>
     public void Click()

@@ -12,4 +12,12 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts { get; set; } = true;
     /// <summary>False keeps the subtree's buttons and scroll views from reacting (they still block).</summary>
     public bool Interactable { get; set; } = true;
+
+    /// <summary>True unless an enabled group at or above <paramref name="t"/> is not interactable.</summary>
+    internal static bool AllowInteraction(Transform t)
+    {
+        for (Transform? at = t; at != null; at = at.Parent)
+            if (at.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false }) return false;
+        return true;
+    }
 }

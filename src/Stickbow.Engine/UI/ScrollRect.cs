@@ -66,16 +66,7 @@ public sealed class ScrollRect : Behaviour
     }
 
     /// <summary>Has content and is not inside a non-interactable canvas group.</summary>
-    internal bool CanDrag
-    {
-        get
-        {
-            if (Content == null) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false }) return false;
-            return true;
-        }
-    }
+    internal bool CanDrag => Content != null && CanvasGroup.AllowInteraction(Transform);
 
     /// <summary>Stops coasting, for code that snaps the content itself.</summary>
     public void StopMovement() => _velocity = 0f;

@@ -41,6 +41,25 @@ public sealed class ScrollRectTests
         Assert.True(ui.Runtime.UI.IsPointerOverUI(UiFixture.Finger));
     }
 
+    // A locked panel (a group that is not interactable) keeps its scroll view and its buttons still,
+    // while they go on covering what lies beneath.
+    [Fact]
+    public void ALockedGroupStopsTheDragAndTheItemPress()
+    {
+        var (ui, scroll, item) = Carousel(inertia: false);
+        var before = scroll.ContentPosition;
+        scroll.GameObject.AddComponent(new CanvasGroup { Interactable = false });
+
+        ui.Down(new Vector2(640, 360));
+        ui.MoveTo(new Vector2(540, 360));
+        ui.Up();
+
+        Assert.Equal(before, scroll.ContentPosition, 2);
+        Assert.False(scroll.IsDragging);
+        Assert.Empty(item.Log);
+        Assert.True(ui.Runtime.UI.IsPointerOverUI(UiFixture.Finger));
+    }
+
     [Fact]
     public void ContentStaysWithinItsEndsAndNormalisedPositionSetsIt()
     {
