@@ -23,6 +23,15 @@ public sealed class DrawContext
         return new Vector2(s.X, ScreenHeight - s.Y);
     }
 
+    /// <summary>The same map as one matrix (the camera's map is affine), to take whole sprites to pixels at once.</summary>
+    internal Matrix3x2 WorldToPixelMatrix()
+    {
+        var o = WorldToPixel(Vector2.Zero);
+        var ex = WorldToPixel(Vector2.UnitX) - o;
+        var ey = WorldToPixel(Vector2.UnitY) - o;
+        return new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, o.X, o.Y);
+    }
+
     /// <summary>Unity-style screen point (origin bottom-left, y up) to draw-space pixel.</summary>
     public Vector2 ScreenToPixel(Vector2 screen) => new(screen.X, ScreenHeight - screen.Y);
 }

@@ -154,6 +154,7 @@ public sealed class ParticleEmitter : Renderer
     {
         var ppu = context.PixelsPerUnit;
         var list = context.List;
+        var toPixel = Shape == ParticleShape.Sprite ? context.WorldToPixelMatrix() : default;
         for (var i = 0; i < _alive; i++)
         {
             ref readonly var p = ref _particles[i];
@@ -168,7 +169,7 @@ public sealed class ParticleEmitter : Renderer
             }
             if (Shape == ParticleShape.Sprite)
             {
-                if (Sprite != null) DrawSprite(context, p, size, color);
+                if (Sprite != null) DrawSprite(list, toPixel, p, size, color);
                 continue;
             }
             var speed = p.Velocity.Length();
@@ -178,13 +179,10 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    private void DrawSprite(DrawContext context, in Particle p, float size, Color color)
+    private void DrawSprite(DrawList list, in Matrix3x2 worldToPixel, in Particle p, float size, Color color)
     {
-        var o = context.WorldToPixel(p.Position);
-        var ex = context.WorldToPixel(p.Position + Vector2.UnitX) - o;
-        var ey = context.WorldToPixel(p.Position + Vector2.UnitY) - o;
-        var local = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f);
-        VectorSpriteDrawer.Draw(Sprite!, local * new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, o.X, o.Y), color, context.List, ref _scratch);
+        var local = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+        VectorSpriteDrawer.Draw(Sprite!, local * worldToPixel, color, list, ref _scratch);
     }
 
     private ref Particle Allocate()
