@@ -39,7 +39,7 @@ internal sealed class PieceList
     {
         var n = Math.Min(points.Length, ShapePiece.MaxVertices);
         if (n < 3) return;
-        var area = SignedArea(points[..n]);
+        var area = Rendering.Triangulator.SignedArea(points[..n]);
         if (MathF.Abs(area) < MinArea) return;
         var p = Next();
         p.IsCircle = false;
@@ -67,17 +67,6 @@ internal sealed class PieceList
     {
         if (Count == _pieces.Count) _pieces.Add(new ShapePiece());
         return _pieces[Count++];
-    }
-
-    private static float SignedArea(ReadOnlySpan<Vector2> p)
-    {
-        var a = 0f;
-        for (var i = 0; i < p.Length; i++)
-        {
-            var q = p[(i + 1) % p.Length];
-            a += p[i].X * q.Y - q.X * p[i].Y;
-        }
-        return a * 0.5f;
     }
 
     private static bool IsConvex(ReadOnlySpan<Vector2> p)
