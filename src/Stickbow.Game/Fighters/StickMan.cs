@@ -379,12 +379,17 @@ public abstract class StickMan : Behaviour
     private void CountHeadShot()
     {
         var gc = Game;
-        if (gc == null || gc.modePlay != Mode.PvP) return;
-        var x = Transform.Position.X;
-        if (x == 0) return;
-        var isPlayer1 = (x < 0) == (gc.control == 0);
+        if (gc == null || gc.modePlay != Mode.PvP || IsPlayerOneSide(gc) is not { } isPlayer1) return;
         if (isPlayer1) gc.headShot2++;
         else gc.headShot1++;
+    }
+
+    /// <summary>Player 1 stands left with "Control" 0 and right with 1; a fighter exactly at x = 0 is on no side.</summary>
+    protected bool? IsPlayerOneSide(GameController gc)
+    {
+        var x = Transform.Position.X;
+        if (x == 0) return null;
+        return (x < 0) == (gc.control == 0);
     }
 
     protected static void Play(ParticleEmitter? effect) => FighterEffects.Show(effect);
