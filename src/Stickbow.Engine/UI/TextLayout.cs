@@ -16,6 +16,17 @@ internal sealed class TextLayout
     public readonly List<Line> Lines = new();
     private readonly List<Line> _spare = new();
 
+    public float FontSize { get; private set; }
+    public float LineHeight { get; private set; }
+    public float Width { get; private set; }
+    public float Height => Lines.Count * LineHeight;
+
+    public sealed class Line
+    {
+        public readonly List<(TextRun Run, float Width)> Pieces = new();
+        public float Width;
+    }
+
     /// <summary>
     /// Cuts runs at their line breaks once, into pieces and <see cref="LineBreak"/> runs, so a text laid
     /// out again at another size does not split its strings each time.
@@ -37,18 +48,8 @@ internal sealed class TextLayout
             i = at - 1;
         }
     }
-    public float FontSize { get; private set; }
-    public float LineHeight { get; private set; }
-    public float Width { get; private set; }
-    public float Height => Lines.Count * LineHeight;
 
-    public sealed class Line
-    {
-        public readonly List<(TextRun Run, float Width)> Pieces = new();
-        public float Width;
-    }
-
-    /// <summary>Lays out runs already cut by <see cref="SplitLines"/>: only a <see cref="LineBreak"/> run starts a new line.</summary>
+    /// <summary>Lays out runs cut by <see cref="SplitLines"/>: their line breaks are <see cref="LineBreak"/> runs.</summary>
     public void Build(List<TextRun> runs, ITextMeasurer measurer, float fontSize, float lineSpacing, float maxWidth)
     {
         foreach (var l in Lines)
