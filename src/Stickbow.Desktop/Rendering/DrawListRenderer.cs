@@ -165,11 +165,11 @@ internal sealed class DrawListRenderer
         {
             if (!span.IsEmpty)
             {
-                var line = span.ToString();
+                var line = TextLayout.Line(c.Text, span);
                 var x = c.A.X;
                 if (c.Align != TextAlign.Left)
                 {
-                    var w = Raylib.MeasureTextEx(_font.Font, line, size, spacing).X;
+                    var w = _font.LineWidth(line, size);
                     x -= c.Align == TextAlign.Center ? w / 2f : w;
                 }
                 Raylib.DrawTextEx(_font.Font, line, new Vector2(x, y), size, spacing, color);

@@ -69,10 +69,13 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
         {
             lines++;
             if (line.IsEmpty) continue;
-            width = MathF.Max(width, Raylib.MeasureTextEx(Font, line.ToString(), fontSize, Spacing(fontSize)).X);
+            width = MathF.Max(width, LineWidth(TextLayout.Line(text, line), fontSize));
         }
         return new Vector2(width, TextLayout.Height(lines, fontSize));
     }
+
+    /// <summary>Width of one line, with the spacing the renderer draws it with.</summary>
+    public float LineWidth(string line, float fontSize) => Raylib.MeasureTextEx(Font, line, fontSize, Spacing(fontSize)).X;
 
     /// <summary>Extra pixels between letters: none for a real typeface; raylib's bitmap font needs some.</summary>
     public float Spacing(float fontSize) => _owned ? 0f : fontSize / 10f;
