@@ -22,7 +22,6 @@ public sealed class FrameStats
     public double P99Micros => Percentile(_micros, 0.99);
     public double MedianBytes => Percentile(_bytes.Select(b => (double)b).ToList(), 0.5);
     public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
-    public double TotalSeconds => _micros.Sum() / 1e6;
 
     private static double Percentile(List<double> values, double q)
     {
