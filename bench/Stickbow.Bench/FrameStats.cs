@@ -8,7 +8,19 @@ public sealed class FrameStats
     private readonly List<double> _micros = new();
     private readonly List<long> _bytes = new();
 
-    public void Measure(Action frame)
+    /// <summary>Plays <paramref name="frames"/> frames, measuring each, and the wall time of the whole run.</summary>
+    public static FrameStats Run(Action frame, int frames)
+    {
+        var stats = new FrameStats();
+        var wall = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) stats.Measure(frame);
+        stats.Wall = wall.Elapsed;
+        return stats;
+    }
+
+    public TimeSpan Wall { get; private set; }
+
+    private void Measure(Action frame)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
