@@ -28,7 +28,6 @@ public static class AllocationReport
     {
         private const EventKeywords GcKeyword = (EventKeywords)0x1;
         private readonly Dictionary<string, long> _bytes = new();
-        private readonly int _thread = Environment.CurrentManagedThreadId;
 
         public IEnumerable<(string Type, long Bytes)> Ranked()
         {
@@ -45,7 +44,6 @@ public static class AllocationReport
             if (e.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
             var type = e.PayloadNames!.IndexOf("TypeName") is var t and >= 0 ? e.Payload[t] as string ?? "?" : "?";
             var amount = e.PayloadNames.IndexOf("AllocationAmount64") is var a and >= 0 ? Convert.ToInt64(e.Payload[a]) : 100_000;
-            _ = _thread;
             lock (_bytes) _bytes[type] = _bytes.GetValueOrDefault(type) + amount;
         }
     }

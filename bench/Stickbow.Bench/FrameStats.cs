@@ -8,7 +8,19 @@ public sealed class FrameStats
     private readonly List<double> _micros = new();
     private readonly List<long> _bytes = new();
 
-    public void Measure(Action frame)
+    /// <summary>Plays <paramref name="frames"/> frames, measuring each, and the wall time of the whole run.</summary>
+    public static FrameStats Run(Action frame, int frames)
+    {
+        var stats = new FrameStats();
+        var wall = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) stats.Measure(frame);
+        stats.Wall = wall.Elapsed;
+        return stats;
+    }
+
+    public TimeSpan Wall { get; private set; }
+
+    private void Measure(Action frame)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -22,7 +34,6 @@ public sealed class FrameStats
     public double P99Micros => Percentile(_micros, 0.99);
     public double MedianBytes => Percentile(_bytes.Select(b => (double)b).ToList(), 0.5);
     public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
-    public double TotalSeconds => _micros.Sum() / 1e6;
 
     private static double Percentile(List<double> values, double q)
     {

@@ -12,10 +12,10 @@ public static class IdleBench
         {
             using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir });
             WarmUp.Run(_ => game.RunFrames(1), 200); // pools, first-frame work, the JIT's optimised recompiles
-            var stats = Measure(game, frames);
+            var stats = FrameStats.Run(() => game.RunFrames(1), frames);
             game.Runtime.Rendering.DrawOnDemand = false; // as a window draws: every frame
             WarmUp.Run(_ => game.RunFrames(1), 200);
-            var drawn = Measure(game, frames);
+            var drawn = FrameStats.Run(() => game.RunFrames(1), frames);
             yield return $"idle frames: {frames}";
             yield return $"idle frame cost median: {stats.MedianMicros:F1} us; p99: {stats.P99Micros:F1} us; {HeadlessGame.FrameSeconds * 1e6 / stats.MedianMicros:F0}x real time";
             yield return $"idle bytes allocated per frame: median {stats.MedianBytes:F0}; mean {stats.MeanBytes:F1} (target 0)";
@@ -26,12 +26,5 @@ public static class IdleBench
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
         foreach (var line in ProfileWriteBench.Run()) yield return line;
-    }
-
-    private static FrameStats Measure(HeadlessGame game, int frames)
-    {
-        var stats = new FrameStats();
-        for (var i = 0; i < frames; i++) stats.Measure(() => game.RunFrames(1));
-        return stats;
     }
 }

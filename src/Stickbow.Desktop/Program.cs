@@ -5,6 +5,7 @@ using Stickbow.Desktop.Platform;
 using Stickbow.Engine.Diagnostics;
 using Stickbow.Engine.Platform;
 using Stickbow.Game;
+using Stickbow.Game.Data;
 
 namespace Stickbow.Desktop;
 
@@ -63,7 +64,7 @@ internal static class Program
                 UrlOpener = new SystemBrowser(),
             }));
         }
-        catch (Exception e) when (e.GetType().Name == "DataLoadException")
+        catch (DataLoadException e)
         {
             // A broken catalogue is a packaging fault, not a crash: say which file and stop.
             log.Error(e.Message);

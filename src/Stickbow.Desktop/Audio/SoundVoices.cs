@@ -36,7 +36,7 @@ internal sealed class SoundVoices : IAudioOutput
             if (slot.Claimed && slot.Loop && !_device.IsPlaying(slot.Sound)) _device.Play(slot.Sound);
     }
 
-    public bool IsPlaying(AudioVoice voice) => Held(voice) is { } slot && (slot.Loop || _device.IsPlaying(slot.Sound));
+    public bool IsPlaying(AudioVoice voice) => Held(voice) is { } slot && Busy(slot);
 
     public void SetVolume(AudioVoice voice, float volume)
     {

@@ -68,13 +68,16 @@ internal sealed class DesktopHost
         var input = new InputFeeder();
         var stats = new FrameStats();
         var frame = 0;
-        var first = true;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             if (_options.Frames > 0 && frame >= _options.Frames) break;
-            var dt = first ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), MaxFrameDelta);
-            if (!first) stats.Add(Raylib.GetFrameTime());
-            first = false;
+            var dt = 1f / 60f; // nothing has been timed before the first frame
+            if (frame > 0)
+            {
+                var measured = Raylib.GetFrameTime();
+                stats.Add(measured);
+                dt = Math.Min(measured, MaxFrameDelta);
+            }
             if (runtime.Screen.TargetFrameRate > 0 && runtime.Screen.TargetFrameRate != targetFps)
             {
                 targetFps = runtime.Screen.TargetFrameRate;

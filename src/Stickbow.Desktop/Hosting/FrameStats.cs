@@ -5,8 +5,6 @@ internal sealed class FrameStats
 {
     private readonly List<float> _times = new();
 
-    public int Count => _times.Count;
-
     public void Add(float seconds) => _times.Add(seconds);
 
     public float Median()

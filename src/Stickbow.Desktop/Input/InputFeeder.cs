@@ -10,9 +10,9 @@ internal sealed class InputFeeder
 {
     // Real touches get finger ids above the mouse's so the two never collide.
     private const int TouchFingerBase = 1;
-    private readonly HashSet<int> _touchIds = new();
-    private readonly HashSet<int> _seen = new();
-    private readonly List<int> _gone = new();
+    // Fingers down at the last feed, and those found at this one; the two sets swap roles each feed.
+    private HashSet<int> _touchIds = new();
+    private HashSet<int> _seen = new();
 
     public void Feed(InputState input, in Letterbox box)
     {
@@ -42,10 +42,8 @@ internal sealed class InputFeeder
             _seen.Add(id);
             input.SetContact(id, box.WindowToScreenPoint(pos));
         }
-        _gone.Clear();
-        foreach (var id in _touchIds) if (!_seen.Contains(id)) _gone.Add(id);
-        foreach (var id in _gone) { input.ReleaseContact(id); _touchIds.Remove(id); }
-        foreach (var id in _seen) _touchIds.Add(id);
+        foreach (var id in _touchIds) if (!_seen.Contains(id)) input.ReleaseContact(id);
+        (_touchIds, _seen) = (_seen, _touchIds);
     }
 
     private static void FeedPad(GamepadState pad, int index)

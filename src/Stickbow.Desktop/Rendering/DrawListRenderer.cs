@@ -32,7 +32,7 @@ internal sealed class DrawListRenderer
             switch (c.Kind)
             {
                 case DrawKind.Triangles: Triangles(verts.Slice(c.VertexStart, c.VertexCount), color); break;
-                case DrawKind.Circle: Raylib.DrawCircleSector(c.A, c.Radius, 0, 360, Segments(c.Radius, 360), color); break;
+                case DrawKind.Circle: Disc(c.A, c.Radius, color); break;
                 case DrawKind.Ring: Ring(c, color); break;
                 case DrawKind.Line: Line(c.A, c.B, c.Thickness, color); break;
                 case DrawKind.Polyline: Polyline(verts.Slice(c.VertexStart, c.VertexCount), c.Thickness, color); break;
@@ -80,38 +80,41 @@ internal sealed class DrawListRenderer
         else Raylib.DrawRing(c.A, inner, outer, c.StartAngle, c.EndAngle, segs, color);
     }
 
+    private void Disc(Vector2 center, float radius, RlColor color)
+        => Raylib.DrawCircleSector(center, radius, 0, 360, Segments(radius, 360), color);
+
+    // A stroke never thinner than half a texture pixel, so hairlines do not vanish.
+    private float StrokeWidth(float thickness) => MathF.Max(thickness, 0.5f / _pixelScale);
+
+    // Round caps make thick strokes (limbs, bow strings) look drawn rather than cut; translucent
+    // strokes keep square ends because an overlapping cap would show as a darker blot.
+    private void RoundCaps(Vector2 a, Vector2 b, float width, RlColor color)
+    {
+        if (color.A != 255 || width * _pixelScale < 3f) return;
+        Disc(a, width / 2, color);
+        Disc(b, width / 2, color);
+    }
+
     private void Line(Vector2 a, Vector2 b, float thickness, RlColor color)
     {
-        var t = MathF.Max(thickness, 0.5f / _pixelScale);
+        var t = StrokeWidth(thickness);
         Raylib.DrawLineEx(a, b, t, color);
-        // Round caps make thick strokes (limbs, bow strings) look drawn rather than cut; translucent
-        // strokes keep square ends because an overlapping cap would show as a darker blot.
-        if (color.A == 255 && t * _pixelScale >= 3f)
-        {
-            var segs = Segments(t / 2, 360);
-            Raylib.DrawCircleSector(a, t / 2, 0, 360, segs, color);
-            Raylib.DrawCircleSector(b, t / 2, 0, 360, segs, color);
-        }
+        RoundCaps(a, b, t, color);
     }
 
     private void Polyline(ReadOnlySpan<Vector2> p, float thickness, RlColor color)
     {
         if (p.Length < 2) return;
         if (p.Length == 2) { Line(p[0], p[1], thickness, color); return; }
-        var half = MathF.Max(thickness, 0.5f / _pixelScale) / 2f;
-        var count = PolylineStrip.Build(p, half, ref _strip);
+        var t = StrokeWidth(thickness);
+        var count = PolylineStrip.Build(p, t / 2f, ref _strip);
         // One mitred strip, so translucent trails do not darken where segments meet.
         for (var i = 0; i + 3 < count; i += 2)
         {
             Triangle(_strip[i], _strip[i + 1], _strip[i + 2], color);
             Triangle(_strip[i + 1], _strip[i + 3], _strip[i + 2], color);
         }
-        if (color.A == 255 && half * 2 * _pixelScale >= 3f)
-        {
-            var segs = Segments(half, 360);
-            Raylib.DrawCircleSector(p[0], half, 0, 360, segs, color);
-            Raylib.DrawCircleSector(p[^1], half, 0, 360, segs, color);
-        }
+        RoundCaps(p[0], p[^1], t, color);
     }
 
     private static void GradientRect(Vector2 pos, Vector2 size, RlColor top, RlColor bottom)
@@ -162,11 +165,11 @@ internal sealed class DrawListRenderer
         {
             if (!span.IsEmpty)
             {
-                var line = span.ToString();
+                var line = TextLayout.Line(c.Text, span);
                 var x = c.A.X;
                 if (c.Align != TextAlign.Left)
                 {
-                    var w = Raylib.MeasureTextEx(_font.Font, line, size, spacing).X;
+                    var w = _font.LineWidth(line, size);
                     x -= c.Align == TextAlign.Center ? w / 2f : w;
                 }
                 Raylib.DrawTextEx(_font.Font, line, new Vector2(x, y), size, spacing, color);

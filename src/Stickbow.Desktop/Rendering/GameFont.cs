@@ -27,15 +27,13 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
         "/Library/Fonts/Arial Bold.ttf",
     };
 
-    private GameFont(Font font, bool owned, string name)
+    private GameFont(Font font, bool owned)
     {
         Font = font;
         _owned = owned;
-        Name = name;
     }
 
     public Font Font { get; }
-    public string Name { get; }
 
     public static GameFont Load(Log log)
     {
@@ -54,10 +52,10 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
             font.Texture = tex;
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             log.Info($"font: {path} ({font.GlyphCount} glyphs)");
-            return new GameFont(font, true, path);
+            return new GameFont(font, true);
         }
         log.Warning("no system font with Cyrillic and German letters found; using raylib's built-in font (Latin only)");
-        return new GameFont(Raylib.GetFontDefault(), false, "raylib default");
+        return new GameFont(Raylib.GetFontDefault(), false);
     }
 
     public Vector2 Measure(string text, float fontSize)
@@ -69,10 +67,13 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
         {
             lines++;
             if (line.IsEmpty) continue;
-            width = MathF.Max(width, Raylib.MeasureTextEx(Font, line.ToString(), fontSize, Spacing(fontSize)).X);
+            width = MathF.Max(width, LineWidth(TextLayout.Line(text, line), fontSize));
         }
         return new Vector2(width, TextLayout.Height(lines, fontSize));
     }
+
+    /// <summary>Width of one line, with the spacing the renderer draws it with.</summary>
+    public float LineWidth(string line, float fontSize) => Raylib.MeasureTextEx(Font, line, fontSize, Spacing(fontSize)).X;
 
     /// <summary>Extra pixels between letters: none for a real typeface; raylib's bitmap font needs some.</summary>
     public float Spacing(float fontSize) => _owned ? 0f : fontSize / 10f;

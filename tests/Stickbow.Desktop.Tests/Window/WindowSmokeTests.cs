@@ -80,8 +80,9 @@ public sealed class WindowSmokeTests : IDisposable
         var here = AppContext.BaseDirectory;
         if (File.Exists(Path.Combine(here, "Stickbow.dll")) && File.Exists(Path.Combine(here, "Stickbow.runtimeconfig.json")))
             return Path.Combine(here, "Stickbow.dll");
-        var tfm = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar)).Name;
-        var config = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar)).Parent?.Name ?? "Debug";
+        var output = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
+        var tfm = output.Name;
+        var config = output.Parent?.Name ?? "Debug";
         for (var d = new DirectoryInfo(here); d != null; d = d.Parent)
         {
             if (!File.Exists(Path.Combine(d.FullName, "Stickbow.slnx"))) continue;

@@ -1,9 +1,8 @@
-using Stickbow.Engine.Core;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Hosting;
-using Stickbow.Game.Scenes;
+using Stickbow.Game.Tests.Fighters;
 
 namespace Stickbow.Game.Tests.Campaign;
 
@@ -38,18 +37,7 @@ internal sealed class CampaignGame : IDisposable
 
     public IEnumerable<EnemyController> Enemies => Fighters.OfType<EnemyController>();
 
-    public IEnumerable<StickMan> Fighters
-    {
-        get
-        {
-            var t = Manager.characterTF!;
-            for (var i = 0; i < t.ChildCount; i++)
-            {
-                var f = t.GetChild(i).GameObject.GetComponent<StickMan>();
-                if (f != null && !f.GameObject.IsDestroyed) yield return f;
-            }
-        }
-    }
+    public IEnumerable<StickMan> Fighters => FieldFighters.Of<StickMan>(Manager);
 
     public BossController? Boss => Fighters.OfType<BossController>().FirstOrDefault();
 

@@ -23,12 +23,7 @@ public sealed class FieldGame : IDisposable
 
     public EnemyController Target => Fighters<EnemyController>().Single(e => !e.GameObject.IsDestroyed);
 
-    public IEnumerable<T> Fighters<T>() where T : StickMan
-    {
-        var parent = Manager.characterTF!;
-        for (var i = 0; i < parent.ChildCount; i++)
-            if (parent.GetChild(i).GameObject.GetComponent<T>() is { } f) yield return f;
-    }
+    public IEnumerable<T> Fighters<T>() where T : StickMan => FieldFighters.Of<T>(Manager);
 
     public BossController SpawnBoss()
     {
