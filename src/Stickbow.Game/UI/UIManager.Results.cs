@@ -69,16 +69,14 @@ public sealed partial class UIManager
         Ports.Adverts.Show_RewardedVideoNew(() =>
         {
             Runtime.Log.Info(logLine);
-            AddToCount(GamePlayVariable.countWatchAds);
+            Runtime.Preferences.Increment(GamePlayVariable.countWatchAds);
             button?.SetActive(false);
             RunGoldGift(BonusCoinGold);
         }, null);
     }
 
-    public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
-    public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => AddToCount(GamePlayVariable.countShareGame));
-
-    private void AddToCount(string key) => Runtime.Preferences.SetInt(key, Runtime.Preferences.GetInt(key) + 1);
+    public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
+    public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 
     public void PressedRestartLoseGameModeCampain() => Ports.Bridge.ShowIntersitialAd(true, RestartLevel);
 

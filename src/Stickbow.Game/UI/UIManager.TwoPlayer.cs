@@ -107,7 +107,7 @@ public sealed partial class UIManager
     }
 
     public void PressedShareBtnEndGamePvP()
-        => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
+        => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 
     public void PressedReplayBtnEndGamePvP() => Ports.Bridge.ShowIntersitialAd(true, ReplayMode2Player);
 

@@ -78,7 +78,7 @@ public sealed class ReviveController : Behaviour
 
     private void Revive()
     {
-        Runtime.Preferences.SetInt(GamePlayVariable.countWatchAds, Runtime.Preferences.GetInt(GamePlayVariable.countWatchAds) + 1);
+        Runtime.Preferences.Increment(GamePlayVariable.countWatchAds);
         var manager = Manager.instance;
         // The revived player comes back where the fallen one stood still or moved, with a free shield.
         manager?.SpawnStickManPlayer(true, manager.player1?.isMove ?? manager.isPlayerMoving, true);
