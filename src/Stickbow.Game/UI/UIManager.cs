@@ -37,12 +37,7 @@ public sealed partial class UIManager : Behaviour
         if (sound != null && instance == this) sound.otherSource = audioSource;
     }
 
-    protected override void Start()
-    {
-        var gc = GameController.instance;
-        if (gc != null) SetGoldTxtMainPanel(gc.gold);
-        StartShell();
-    }
+    protected override void Start() => StartShell();
 
     protected override void OnDestroy()
     {
