@@ -65,10 +65,7 @@ public sealed partial class UIManager
         }
     }
 
-    public void SetScoreTxtModeCampain(int score)
-    {
-        if (scoreTxtModeCampainPanel != null) scoreTxtModeCampainPanel.Value = score.ToString(CultureInfo.InvariantCulture);
-    }
+    public void SetScoreTxtModeCampain(int score) => SetNumber(scoreTxtModeCampainPanel, score);
 
     public void SetHealTxtModeCampain() => SetItemButton(Game.heal, healTxtModeCampainPanel, healImgModeCampainPanel, healBtnModeCampainPanel, valueHealModeCampain);
     public void SetShieldTxtModeCampain() => SetItemButton(Game.shield, shieldTxtModeCampainPanel, shieldImgModeCampainPanel, shieldBtnModeCampainPanel, valueShieldModeCampain);

@@ -48,8 +48,7 @@ public sealed partial class UIManager
 
     public void SetScoreTxtPlayer(bool isPlayer1)
     {
-        var label = isPlayer1 ? scorePlayer1TxtMode2Player : scorePlayer2TxtMode2Player;
-        if (label != null) label.Value = (isPlayer1 ? Game.score1 : Game.score2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetNumber(isPlayer1 ? scorePlayer1TxtMode2Player : scorePlayer2TxtMode2Player, isPlayer1 ? Game.score1 : Game.score2);
     }
 
     /// <summary>Called every frame by the clock; the label is rebuilt only when the shown seconds change.</summary>
@@ -92,11 +91,6 @@ public sealed partial class UIManager
     private static void TintPill(Text? label, Engine.Rendering.Color color)
     {
         if (label?.Transform.Parent?.GameObject.GetComponent<Image>() is { } pill) pill.Color = color;
-    }
-
-    private static void SetNumber(Text? label, int value)
-    {
-        if (label != null) label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Leaves the match at once: no result, nothing stored but the match count.</summary>

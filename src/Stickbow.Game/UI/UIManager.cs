@@ -76,9 +76,12 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    public void SetGoldTxtMainPanel(int gold)
+    public void SetGoldTxtMainPanel(int gold) => SetNumber(goldTxtMainPanel, gold);
+
+    /// <summary>Writes a whole number on a label, the same in every system culture.</summary>
+    private static void SetNumber(Text? label, int value)
     {
-        if (goldTxtMainPanel != null) goldTxtMainPanel.Value = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label != null) label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows and plays the burst at the gold counter.</summary>
