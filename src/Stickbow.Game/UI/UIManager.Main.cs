@@ -139,7 +139,8 @@ public sealed partial class UIManager
         if (levelTxtMainPanel != null) levelTxtMainPanel.Value = LevelText(Game.level);
     }
 
-    private string LevelText(int level) => Ports.Words.level + " " + level;
+    /// <summary>A level label in the current language: "Level 7".</summary>
+    internal string LevelText(int level) => Ports.Words.level + " " + level;
 
     /// <summary>Gives the menu background and the field the picture drawn for this run.</summary>
     public void ChangeBGInGame()

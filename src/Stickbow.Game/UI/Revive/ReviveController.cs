@@ -39,7 +39,7 @@ public sealed class ReviveController : Behaviour
     {
         var ui = UIManager.instance;
         var gc = GameController.instance;
-        if (level != null && ui != null && gc != null) level.Value = ui.Ports.Words.level + " " + gc.level;
+        if (level != null && ui != null && gc != null) level.Value = ui.LevelText(gc.level);
         noThankBtn?.SetActive(false);
         revivePanel?.SetActive(true);
         if (progress != null) progress.FillAmount = 1f;
