@@ -188,7 +188,7 @@ public sealed partial class UIManager
         var gc = Game;
         var span = gc.endLv - gc.startLv + 1;
         if (span <= 0 || outfitBlackLists.Count == 0) return null;
-        var i = ((level - gc.startLv) % span + span) % span;
+        var i = Progression.WantedBoss.Index(level, gc.startLv, gc.endLv);
         if (i >= outfitBlackLists.Count) return null;
         var outfits = Manager.instance?.outfitOfPlayers is { Length: > 0 } m ? m : gc.outfitOfPlayers;
         var o = outfitBlackLists[i];
