@@ -103,13 +103,7 @@ public sealed partial class UIManager
         LoadBlackList();
     }
 
-    private void LoadBlackList()
-    {
-        bowBlackLists.Clear();
-        bowBlackLists.AddRange(Runtime.Preferences.GetIntArray(GamePlayVariable.bowBoss));
-        outfitBlackLists.Clear();
-        outfitBlackLists.AddRange(Runtime.Preferences.GetIntArray(GamePlayVariable.outfitBoss));
-    }
+    private void LoadBlackList() => Progression.BlackListBook.Read(Runtime.Preferences, bowBlackLists, outfitBlackLists);
 
     /// <summary>Refreshes the main panel's bars and badges.</summary>
     public void OnHome()
