@@ -13,9 +13,8 @@ namespace Stickbow.Game.Scenes;
 /// </summary>
 public static class EffectsBuilder
 {
-    public static void Build(Scene scene, GameServices services)
+    public static void Build(Scene scene)
     {
-        _ = services;
         var camera = scene.FindInRoots<Camera>();
         if (camera != null)
         {

@@ -3,7 +3,6 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
-using Stickbow.Game.Core;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -18,7 +17,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, GameServices services)
+    public static UIManager Build(Scene scene)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         ui.GameObject.AddComponent<UIEffect>();
@@ -45,7 +44,6 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        _ = services;
         if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
         return ui;
     }
