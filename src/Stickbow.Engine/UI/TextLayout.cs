@@ -16,6 +16,17 @@ internal sealed class TextLayout
     public readonly List<Line> Lines = new();
     private readonly List<Line> _spare = new();
 
+    public float FontSize { get; private set; }
+    public float LineHeight { get; private set; }
+    public float Width { get; private set; }
+    public float Height => Lines.Count * LineHeight;
+
+    public sealed class Line
+    {
+        public readonly List<(TextRun Run, float Width)> Pieces = new();
+        public float Width;
+    }
+
     /// <summary>
     /// Cuts runs at their line breaks once, into pieces and <see cref="LineBreak"/> runs, so a text laid
     /// out again at another size does not split its strings each time.
@@ -37,17 +48,8 @@ internal sealed class TextLayout
             i = at - 1;
         }
     }
-    public float FontSize { get; private set; }
-    public float LineHeight { get; private set; }
-    public float Width { get; private set; }
-    public float Height => Lines.Count * LineHeight;
 
-    public sealed class Line
-    {
-        public readonly List<(TextRun Run, float Width)> Pieces = new();
-        public float Width;
-    }
-
+    /// <summary>Lays out runs cut by <see cref="SplitLines"/>: their line breaks are <see cref="LineBreak"/> runs.</summary>
     public void Build(List<TextRun> runs, ITextMeasurer measurer, float fontSize, float lineSpacing, float maxWidth)
     {
         foreach (var l in Lines)
@@ -61,20 +63,7 @@ internal sealed class TextLayout
         LineHeight = measurer.Measure("Ag", fontSize).Y * lineSpacing;
         var line = NewLine();
         foreach (var run in runs)
-        {
-            if (run.Text == LineBreak) { line = NewLine(); continue; }
-            if (run.Text.IndexOf('\n') < 0)
-            {
-                line = AddPart(line, run, measurer, maxWidth);
-                continue;
-            }
-            var parts = run.Text.Split('\n');
-            for (var p = 0; p < parts.Length; p++)
-            {
-                if (p > 0) line = NewLine();
-                line = AddPart(line, new TextRun(parts[p], run.Color), measurer, maxWidth);
-            }
-        }
+            line = run.Text == LineBreak ? NewLine() : AddPart(line, run, measurer, maxWidth);
         Width = 0;
         foreach (var l in Lines) Width = MathF.Max(Width, l.Width);
     }

@@ -403,15 +403,8 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
                 body.AddForce(impact.Velocity * 0.75f, ForceMode2D.Impulse);
                 return;
             default:
-            {
-                body.Constraints = RigidbodyConstraints2D.None;
-                var force = new Vector2(Random.Range(-focere, focere), Random.Range(-focere, focere));
-                // The push lands within focereposition of the part itself, so it tumbles the part rather than
-                // spinning it about the middle of the field.
-                var at = body.Position + new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
-                body.AddForceAtPosition(force, at);
+                PartKnock.Tumble(body, focere, focereposition, Random);
                 return;
-            }
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class BowScript : Behaviour
     private bool IsDouble => isDoubleArrowTogether || isDoubleArrowDiscrete;
     private bool FacingRight => stickMan?.dirFire == DirectionFire.Right;
     private bool IsPlayerOrBoss => stickMan != null && (stickMan.isPlayer || stickMan.isBoss);
+    private OwnArrow OwnSide => stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
     private float FixedDt => Time.FixedDeltaTime;
     private float ArrowGravity => Arrow is ArrowTemplate t ? t.Gravity : 1f;
 
@@ -124,7 +125,7 @@ public sealed class BowScript : Behaviour
     {
         diffToLineBow = Vector2.Zero;
         var nocked = currentArrow?.GetComponent<Arrow>();
-        if (nocked != null) nocked.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
+        if (nocked != null) nocked.ownArrow = OwnSide;
 
         if (isDrawlingBow) currentArrow?.SetActive(false);
         else
@@ -315,7 +316,7 @@ public sealed class BowScript : Behaviour
     {
         var force = MathF.Min(diff.Length(), maxForce);
         if (hintFire == null || armFollow == null) { ClearHintFire(); return; }
-        var v = ArrowFlight.LaunchVelocity(angle, force, ratioPerForce, FacingRight);
+        var v = VelocityFor(angle, force);
         var parent = Manager.instance?.poolTF;
         var origin = armFollow.Position;
         var superHint = GameController.instance?.isSpawnSuperHintFire == 1;
@@ -452,7 +453,7 @@ public sealed class BowScript : Behaviour
 
             var theta = BowAim.Angle(diff, FacingRight, isAuto, maxAngle);
             var force = MathF.Min(diff.Length(), maxForce);
-            var v = ArrowFlight.LaunchVelocity(theta, force, ratioPerForce, FacingRight);
+            var v = VelocityFor(theta, force);
             Launch(currentArrow, v);
             CountShots(1);
 
@@ -631,11 +632,7 @@ public sealed class BowScript : Behaviour
         go.Transform.LocalPosition = localPosition;
         go.Transform.LocalRotation = 0;
         go.Transform.LocalScale = Vector2.One;
-        if (arrow != null)
-        {
-            arrow.ID = stickMan?.ID ?? 0;
-            arrow.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
-        }
+        if (arrow != null) arrow.ownArrow = OwnSide;
         return go;
     }
 
@@ -668,7 +665,7 @@ public sealed class BowScript : Behaviour
             {
                 arrow.OnPreStart(stickMan?.ID ?? 0);
                 arrow.MakePlain();
-                arrow.ownArrow = stickMan?.isPlayer == true ? OwnArrow.Player : OwnArrow.Enemy;
+                arrow.ownArrow = OwnSide;
             }
             var theta = BowAim.Angle(point, FacingRight, isAuto, maxAngle);
             Launch(go, VelocityFor(theta, MathF.Min(point.Length(), maxForce)));

@@ -16,7 +16,6 @@ namespace Stickbow.Game.Archery;
 public sealed class StickManAnimation : Behaviour
 {
     public const float IdleStartAngle = 0.9599311f;
-    public const float Rad2Deg = 57.29578f;
     private const float HalfPi = 1.5707964f;
 
     public StateStickMan stateStickMan = StateStickMan.Idle;
@@ -118,8 +117,8 @@ public sealed class StickManAnimation : Behaviour
         var ankle = upper.Parent.TransformPoint(ankleLocal);
         var facesRight = stickMan == null || stickMan.dirFire == DirectionFire.Right;
         var knee = GamePlayProcess.FindCircleIntersection(u.X, u.Y, r0, ankle.X, ankle.Y, r0, !facesRight);
-        upper.Rotation = (MathF.Atan2(knee.Y - u.Y, knee.X - u.X) + HalfPi) * Rad2Deg;
-        lower.Rotation = (MathF.Atan2(knee.Y - ankle.Y, knee.X - ankle.X) - HalfPi) * Rad2Deg;
+        upper.Rotation = (MathF.Atan2(knee.Y - u.Y, knee.X - u.X) + HalfPi) * BowAim.Rad2Deg;
+        lower.Rotation = (MathF.Atan2(knee.Y - ankle.Y, knee.X - ankle.X) - HalfPi) * BowAim.Rad2Deg;
     }
 
     private GameObject[] Tagged(string tag)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Physics;
+using Stickbow.Game.Archery;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Campaign;
 
@@ -39,7 +40,7 @@ public sealed class BossController : ComputerArcher
     protected override void BeginCycle()
     {
         base.BeginCycle();
-        rdAngleFire = (bow?.angleAutoFire ?? 0) * Rad2Deg;
+        rdAngleFire = (bow?.angleAutoFire ?? 0) * BowAim.Rad2Deg;
         rdForceFire = bow?.forceAutoFire ?? 0;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Rendering;
+using Stickbow.Game.Archery;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Campaign;
 
@@ -18,8 +19,6 @@ namespace Stickbow.Game.Fighters;
 /// </summary>
 public abstract class ComputerArcher : StickMan
 {
-    public const float Rad2Deg = 57.29578f;
-
     public PostionEnemy[] postionEnemys = Array.Empty<PostionEnemy>();
     public int idPostion;
     public float damage = 3f;
@@ -114,7 +113,7 @@ public abstract class ComputerArcher : StickMan
         bow?.CaculateAngleAndForceToTarget(e >= c);
         if (!isBoss && manager != null && manager.autoExactly == 1) manager.autoExactly = 2;
 
-        rdAngleFire = (bow?.angleAutoFire ?? 0) * Rad2Deg;
+        rdAngleFire = (bow?.angleAutoFire ?? 0) * BowAim.Rad2Deg;
         rdForceFire = bow?.forceAutoFire ?? 0;
         if (stickManAnimation != null) stickManAnimation.stateStickMan = StateStickMan.Shooting;
         Fire();
@@ -146,7 +145,7 @@ public abstract class ComputerArcher : StickMan
             angleFire = rdAngleFire;
             forceFire = Math.Min(forceFire + dt * accelForce, rdForceFire);
         }
-        var aim = new Vector2(1, MathF.Tan(angleFire / Rad2Deg));
+        var aim = new Vector2(1, MathF.Tan(angleFire / BowAim.Rad2Deg));
         bow.EnemyContinueBowDraw(aim, true, forceFire);
         if (forceFire != rdForceFire || angleFire != rdAngleFire) return;
         isFire = true;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Coroutines;
 using Stickbow.Engine.Physics;
@@ -40,10 +39,7 @@ public sealed class EnemyRunAttack : Behaviour, ITriggerEnter2D
     {
         yield return Wait.EndOfFrame;
         if (body.GameObject.IsDestroyed) yield break;
-        body.Constraints = RigidbodyConstraints2D.None;
-        var force = new Vector2(Random.Range(-focere, focere), Random.Range(-focere, focere));
-        var at = new Vector2(Random.Range(-focereposition, focereposition), Random.Range(-focereposition, focereposition));
-        body.AddForceAtPosition(force, at);
+        PartKnock.Tumble(body, focere, focereposition, Random);
     }
 
     private ParticleEmitter? Effect(Template? template)

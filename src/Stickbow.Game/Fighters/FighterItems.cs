@@ -21,13 +21,7 @@ public static class FighterItems
         {
             var game = GameController.instance;
             if (game == null || !TakeOrPay(f, game, ref game.heal, GamePlayVariable.heal)) return;
-            if (!f.isPlayer)
-            {
-                f.curHp = MathF.Min(f.curHp + HealBoost, f.hp);
-                ShowHeal(f);
-                return;
-            }
-            Count(f.Runtime.Preferences, GamePlayVariable.countUseHeal);
+            if (f.isPlayer) Count(f.Runtime.Preferences, GamePlayVariable.countUseHeal);
         }
         Restore(f);
     }

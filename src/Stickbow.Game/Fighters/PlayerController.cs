@@ -219,14 +219,6 @@ public sealed class PlayerController : StickMan
         StartCoroutine(DeathRoutine());
     }
 
-    /// <summary>Player 1 stands left with "Control" 0 and right with 1; a fighter exactly at x = 0 is on no side.</summary>
-    private bool? IsPlayerOneSide(GameController gc)
-    {
-        var x = Transform.Position.X;
-        if (x == 0) return null;
-        return (x < 0) == (gc.control == 0);
-    }
-
     private void DropHealthBar()
     {
         ReturnHealthBar();

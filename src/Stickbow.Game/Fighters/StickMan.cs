@@ -115,9 +115,7 @@ public abstract class StickMan : Behaviour
         SetHealthBar(true);
         if (curHp <= 0)
         {
-            isDie = true;
-            ReleaseBow();
-            Active();
+            Fall();
             Voice(head ? Sound?.headshot : Sound?.dead);
         }
         else
@@ -135,9 +133,7 @@ public abstract class StickMan : Behaviour
         SetHealthBar(true);
         if (curHp <= 0 && !isDie)
         {
-            isDie = true;
-            ReleaseBow();
-            Active();
+            Fall();
         }
     }
 
@@ -157,6 +153,14 @@ public abstract class StickMan : Behaviour
     {
         dirMove = Vector2.UnitY;
         canFire = true;
+    }
+
+    /// <summary>Every death, by arrow, blast or burn: the fighter drops its bow and goes limp.</summary>
+    private void Fall()
+    {
+        isDie = true;
+        ReleaseBow();
+        Active();
     }
 
     /// <summary>Turns the fighter into a rag doll in its shooting pose.</summary>
@@ -308,9 +312,7 @@ public abstract class StickMan : Behaviour
         Play(effectDeadFire);
         Voice(Sound?.fireGrowSmall);
         if (isDie) return;
-        isDie = true;
-        ReleaseBow();
-        Active();
+        Fall();
         CaculateBonus("Torso");
         var push = Game?.control == 1 ? -45f : 45f;
         if (bodyPart.Length > 1) bodyPart[1]?.AddForce(new Vector2(push, 10f), ForceMode2D.Impulse);
@@ -379,12 +381,17 @@ public abstract class StickMan : Behaviour
     private void CountHeadShot()
     {
         var gc = Game;
-        if (gc == null || gc.modePlay != Mode.PvP) return;
-        var x = Transform.Position.X;
-        if (x == 0) return;
-        var isPlayer1 = (x < 0) == (gc.control == 0);
+        if (gc == null || gc.modePlay != Mode.PvP || IsPlayerOneSide(gc) is not { } isPlayer1) return;
         if (isPlayer1) gc.headShot2++;
         else gc.headShot1++;
+    }
+
+    /// <summary>Player 1 stands left with "Control" 0 and right with 1; a fighter exactly at x = 0 is on no side.</summary>
+    protected bool? IsPlayerOneSide(GameController gc)
+    {
+        var x = Transform.Position.X;
+        if (x == 0) return null;
+        return (x < 0) == (gc.control == 0);
     }
 
     protected static void Play(ParticleEmitter? effect) => FighterEffects.Show(effect);
