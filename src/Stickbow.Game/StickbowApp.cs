@@ -33,8 +33,7 @@ public sealed class StickbowApp : IDisposable
     public static StickbowApp Create(AppOptions options)
     {
         var log = options.Log ?? new Log(new StderrLogSink());
-        var dataDir = options.DataDirectory ?? Path.Combine(AppContext.BaseDirectory, "Data");
-        var catalogues = Catalogues.Load(dataDir);
+        var catalogues = Catalogues.Load(options.DataDirectory);
 
         Directory.CreateDirectory(options.ProfileDirectory);
         var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");

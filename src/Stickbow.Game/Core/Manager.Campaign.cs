@@ -110,8 +110,8 @@ public sealed partial class Manager
         _levelOpen = false;
         var gc = GameController.instance;
         var prefs = Runtime.Preferences;
-        Increment(GamePlayVariable.countPlayModeCampain);
-        Increment(GamePlayVariable.countPassLevel);
+        prefs.Increment(GamePlayVariable.countPlayModeCampain);
+        prefs.Increment(GamePlayVariable.countPassLevel);
         barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
         var ui = UIManager.instance;
@@ -119,7 +119,7 @@ public sealed partial class Manager
         if (gc != null) gc.countPlay++;
         StopAllCoroutines();
         var flawless = player1 != null && player1.curHp == player1.hp;
-        if (flawless) Increment(GamePlayVariable.countWinAbsolute);
+        if (flawless) prefs.Increment(GamePlayVariable.countWinAbsolute);
         ui?.fxWin?.SetActive(flawless);
         ClearField();
         if (gc == null) return;
@@ -136,7 +136,7 @@ public sealed partial class Manager
         if (!_levelOpen) return;
         _levelOpen = false;
         var gc = GameController.instance;
-        Increment(GamePlayVariable.countPlayModeCampain);
+        Runtime.Preferences.Increment(GamePlayVariable.countPlayModeCampain);
         barrier?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
         OfferRating(gc);
@@ -209,6 +209,4 @@ public sealed partial class Manager
             Runtime.Destroy(child);
         }
     }
-
-    private void Increment(string key) => Runtime.Preferences.SetInt(key, Runtime.Preferences.GetInt(key) + 1);
 }

@@ -26,7 +26,7 @@ public sealed partial class Manager
     {
         var gc = GameController.instance;
         if (gc == null) return;
-        Runtime.Preferences.SetInt(GamePlayVariable.countPlayMode2Player, Runtime.Preferences.GetInt(GamePlayVariable.countPlayMode2Player, 0) + 1);
+        Runtime.Preferences.Increment(GamePlayVariable.countPlayMode2Player);
         gc.isPlayMode2Player = false;
         gc.countPlay++;
         StopAllCoroutines();

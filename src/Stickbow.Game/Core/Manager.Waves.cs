@@ -12,9 +12,6 @@ namespace Stickbow.Game.Core;
 /// </summary>
 public sealed partial class Manager
 {
-    /// <summary>Seconds a fallen enemy's replacement waits from the second level on.</summary>
-    public const float ReplacementWait = 1.5f;
-
     public Engine.Core.Transform? PointEnemyRun;
 
     private int currentEnemy;

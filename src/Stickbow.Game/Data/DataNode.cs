@@ -187,7 +187,8 @@ public sealed class DataNode
         return value;
     }
 
-    private static string CamelName<T>(T value) where T : struct, Enum
+    /// <summary>How the data files write an enum value: its name in lower camel case.</summary>
+    internal static string CamelName<T>(T value) where T : struct, Enum
     {
         var name = value.ToString();
         return char.ToLowerInvariant(name[0]) + name[1..];

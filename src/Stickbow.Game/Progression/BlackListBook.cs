@@ -22,12 +22,15 @@ public sealed class BlackListBook
         outfitBlackLists = outfits;
     }
 
-    public void Load(IPreferences prefs)
+    public void Load(IPreferences prefs) => Read(prefs, bowBlackLists, outfitBlackLists);
+
+    /// <summary>Replaces the contents of two lists with the stored black list's bows and outfits.</summary>
+    public static void Read(IPreferences prefs, List<int> bows, List<int> outfits)
     {
-        bowBlackLists.Clear();
-        bowBlackLists.AddRange(prefs.GetIntArray(GamePlayVariable.bowBoss));
-        outfitBlackLists.Clear();
-        outfitBlackLists.AddRange(prefs.GetIntArray(GamePlayVariable.outfitBoss));
+        bows.Clear();
+        bows.AddRange(prefs.GetIntArray(GamePlayVariable.bowBoss));
+        outfits.Clear();
+        outfits.AddRange(prefs.GetIntArray(GamePlayVariable.outfitBoss));
     }
 
     /// <summary>True when the stored list cannot name the boss of <paramref name="level"/>: none yet, torn, or already finished.</summary>

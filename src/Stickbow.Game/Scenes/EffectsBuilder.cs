@@ -13,10 +13,9 @@ namespace Stickbow.Game.Scenes;
 /// </summary>
 public static class EffectsBuilder
 {
-    public static void Build(Scene scene, GameServices services)
+    public static void Build(Scene scene)
     {
-        _ = services;
-        var camera = FindInRoots<Camera>(scene);
+        var camera = scene.FindInRoots<Camera>();
         if (camera != null)
         {
             var shake = camera.GameObject.AddComponent<ShakeCamera>();
@@ -30,17 +29,10 @@ public static class EffectsBuilder
 
         GoldCounterBuilder.Build(scene);
 
-        var manager = FindInRoots<Manager>(scene);
+        var manager = scene.FindInRoots<Manager>();
         if (manager != null) FillTemplates(manager);
     }
 
     /// <summary>Gives the match director the shared effect templates (those not set already).</summary>
     public static void FillTemplates(Manager manager) => EffectTemplateFiller.Fill(manager);
-
-    private static T? FindInRoots<T>(Scene scene) where T : class
-    {
-        foreach (var root in scene.Roots)
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        return null;
-    }
 }

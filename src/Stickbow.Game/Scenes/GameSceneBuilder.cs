@@ -36,9 +36,9 @@ public static class GameSceneBuilder
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
         var manager = FieldBuilder.Build(scene, services);
-        EffectsBuilder.Build(scene, services);
+        EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
-        Panels.ShellBuilder.Build(scene, services);
+        Panels.ShellBuilder.Build(scene);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

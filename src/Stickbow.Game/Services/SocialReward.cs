@@ -22,6 +22,6 @@ public static class SocialReward
         goldGift(Gold);
         prefs.SetInt(key, 1);
         extraStep?.Invoke();
-        prefs.SetInt(GamePlayVariable.countShareGame, prefs.GetInt(GamePlayVariable.countShareGame, 0) + 1);
+        prefs.Increment(GamePlayVariable.countShareGame);
     };
 }

@@ -17,7 +17,6 @@ public sealed partial class UIManager
 {
     /// <summary>Gold needed to buy an item that is out of stock.</summary>
     public const int ItemPrice = 100;
-    private const float CountStepSeconds = 0.025f;
     private const float BarStepSeconds = 0.02f;
 
     public GameObject? item;
@@ -66,10 +65,7 @@ public sealed partial class UIManager
         }
     }
 
-    public void SetScoreTxtModeCampain(int score)
-    {
-        if (scoreTxtModeCampainPanel != null) scoreTxtModeCampainPanel.Value = score.ToString(CultureInfo.InvariantCulture);
-    }
+    public void SetScoreTxtModeCampain(int score) => SetNumber(scoreTxtModeCampainPanel, score);
 
     public void SetHealTxtModeCampain() => SetItemButton(Game.heal, healTxtModeCampainPanel, healImgModeCampainPanel, healBtnModeCampainPanel, valueHealModeCampain);
     public void SetShieldTxtModeCampain() => SetItemButton(Game.shield, shieldTxtModeCampainPanel, shieldImgModeCampainPanel, shieldBtnModeCampainPanel, valueShieldModeCampain);
@@ -130,22 +126,14 @@ public sealed partial class UIManager
         }
         foreach (var step in ScoreSteps(coinAdd))
         {
-            yield return Wait.Seconds(CountStepSeconds);
+            yield return Wait.Seconds(GoldCountUp.StepSeconds);
             shown += step;
             SetScoreTxtModeCampain(shown);
         }
     }
 
-    /// <summary>The label steps of a count-up: ten for gains above 9 (the last takes the remainder), one per point below.</summary>
-    public static IEnumerable<int> ScoreSteps(int coinAdd)
-    {
-        if (coinAdd > 9)
-        {
-            for (var i = 0; i < 9; i++) yield return coinAdd / 10;
-            yield return coinAdd - 9 * (coinAdd / 10);
-        }
-        else for (var i = 0; i < coinAdd; i++) yield return 1;
-    }
+    /// <summary>The label steps of a count-up: the gold label's steps for a gain; a score never counts down.</summary>
+    public static IEnumerable<int> ScoreSteps(int coinAdd) => coinAdd > 0 ? GoldCountUp.Steps(coinAdd) : Array.Empty<int>();
 
     /// <summary>Fills the level bar towards the share of the experience requirement earned.</summary>
     public void SetProgressBarLevel(float expEnough)
@@ -200,7 +188,7 @@ public sealed partial class UIManager
         var gc = Game;
         var span = gc.endLv - gc.startLv + 1;
         if (span <= 0 || outfitBlackLists.Count == 0) return null;
-        var i = ((level - gc.startLv) % span + span) % span;
+        var i = Progression.WantedBoss.Index(level, gc.startLv, gc.endLv);
         if (i >= outfitBlackLists.Count) return null;
         var outfits = Manager.instance?.outfitOfPlayers is { Length: > 0 } m ? m : gc.outfitOfPlayers;
         var o = outfitBlackLists[i];

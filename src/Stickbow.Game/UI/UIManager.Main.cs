@@ -103,13 +103,7 @@ public sealed partial class UIManager
         LoadBlackList();
     }
 
-    private void LoadBlackList()
-    {
-        bowBlackLists.Clear();
-        bowBlackLists.AddRange(Runtime.Preferences.GetIntArray(GamePlayVariable.bowBoss));
-        outfitBlackLists.Clear();
-        outfitBlackLists.AddRange(Runtime.Preferences.GetIntArray(GamePlayVariable.outfitBoss));
-    }
+    private void LoadBlackList() => Progression.BlackListBook.Read(Runtime.Preferences, bowBlackLists, outfitBlackLists);
 
     /// <summary>Refreshes the main panel's bars and badges.</summary>
     public void OnHome()
@@ -139,7 +133,8 @@ public sealed partial class UIManager
         if (levelTxtMainPanel != null) levelTxtMainPanel.Value = LevelText(Game.level);
     }
 
-    private string LevelText(int level) => Ports.Words.level + " " + level;
+    /// <summary>A level label in the current language: "Level 7".</summary>
+    internal string LevelText(int level) => Ports.Words.level + " " + level;
 
     /// <summary>Gives the menu background and the field the picture drawn for this run.</summary>
     public void ChangeBGInGame()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
@@ -31,7 +30,7 @@ public sealed partial class UIManager
         gc.stateGame = StateGame.EndGame;
         modeCampainPanel?.SetActive(false);
         endLoseModeCampainPanel?.SetActive(true);
-        if (scoreTxtEndLoseGameModeCampain != null) scoreTxtEndLoseGameModeCampain.Value = gc.bestScore.ToString(CultureInfo.InvariantCulture);
+        SetNumber(scoreTxtEndLoseGameModeCampain, gc.bestScore);
         if (levelTxtEndLoseGameModeCampain != null) levelTxtEndLoseGameModeCampain.Value = LevelText(gc.level);
         OnHome();
         Ports.Adverts.RunResultInterstitialPacing();
@@ -46,7 +45,7 @@ public sealed partial class UIManager
         watchAdsWinGame?.SetActive(true);
         sm?.SetAudioOther(sm.endGameWin);
         gc.stateGame = StateGame.EndGame;
-        if (scoreTxtEndWinGameModeCampain != null) scoreTxtEndWinGameModeCampain.Value = gc.score.ToString(CultureInfo.InvariantCulture);
+        SetNumber(scoreTxtEndWinGameModeCampain, gc.score);
         if (levelTxtEndWinGameModeCampain != null) levelTxtEndWinGameModeCampain.Value = LevelText(gc.level - 1);
         SetLevelTxtMainPanel();
         mode2PlayerPanel?.SetActive(false);
@@ -69,16 +68,14 @@ public sealed partial class UIManager
         Ports.Adverts.Show_RewardedVideoNew(() =>
         {
             Runtime.Log.Info(logLine);
-            AddToCount(GamePlayVariable.countWatchAds);
+            Runtime.Preferences.Increment(GamePlayVariable.countWatchAds);
             button?.SetActive(false);
             RunGoldGift(BonusCoinGold);
         }, null);
     }
 
-    public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
-    public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => AddToCount(GamePlayVariable.countShareGame));
-
-    private void AddToCount(string key) => Runtime.Preferences.SetInt(key, Runtime.Preferences.GetInt(key) + 1);
+    public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
+    public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 
     public void PressedRestartLoseGameModeCampain() => Ports.Bridge.ShowIntersitialAd(true, RestartLevel);
 

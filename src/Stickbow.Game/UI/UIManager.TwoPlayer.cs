@@ -48,8 +48,7 @@ public sealed partial class UIManager
 
     public void SetScoreTxtPlayer(bool isPlayer1)
     {
-        var label = isPlayer1 ? scorePlayer1TxtMode2Player : scorePlayer2TxtMode2Player;
-        if (label != null) label.Value = (isPlayer1 ? Game.score1 : Game.score2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetNumber(isPlayer1 ? scorePlayer1TxtMode2Player : scorePlayer2TxtMode2Player, isPlayer1 ? Game.score1 : Game.score2);
     }
 
     /// <summary>Called every frame by the clock; the label is rebuilt only when the shown seconds change.</summary>
@@ -94,11 +93,6 @@ public sealed partial class UIManager
         if (label?.Transform.Parent?.GameObject.GetComponent<Image>() is { } pill) pill.Color = color;
     }
 
-    private static void SetNumber(Text? label, int value)
-    {
-        if (label != null) label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     /// <summary>Leaves the match at once: no result, nothing stored but the match count.</summary>
     public void PressedBackBtnMode2Player()
     {
@@ -107,7 +101,7 @@ public sealed partial class UIManager
     }
 
     public void PressedShareBtnEndGamePvP()
-        => Ports.Bridge.ShareGame(() => AddToCount(GamePlayVariable.countShareGame));
+        => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 
     public void PressedReplayBtnEndGamePvP() => Ports.Bridge.ShowIntersitialAd(true, ReplayMode2Player);
 

@@ -37,12 +37,7 @@ public sealed partial class UIManager : Behaviour
         if (sound != null && instance == this) sound.otherSource = audioSource;
     }
 
-    protected override void Start()
-    {
-        var gc = GameController.instance;
-        if (gc != null) SetGoldTxtMainPanel(gc.gold);
-        StartShell();
-    }
+    protected override void Start() => StartShell();
 
     protected override void OnDestroy()
     {
@@ -81,9 +76,12 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    public void SetGoldTxtMainPanel(int gold)
+    public void SetGoldTxtMainPanel(int gold) => SetNumber(goldTxtMainPanel, gold);
+
+    /// <summary>Writes a whole number on a label, the same in every system culture.</summary>
+    private static void SetNumber(Text? label, int value)
     {
-        if (goldTxtMainPanel != null) goldTxtMainPanel.Value = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label != null) label.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows and plays the burst at the gold counter.</summary>

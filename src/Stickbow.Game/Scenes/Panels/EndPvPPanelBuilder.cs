@@ -29,10 +29,9 @@ public static class EndPvPPanelBuilder
         }
 
         var share = UiKit.Button(box, "Share", new Vector2(200, 84), UiColors.Action, "Share", MenuIcons.Share(), new Vector2(-200, -200)).OnClick(ui.PressedShareBtnEndGamePvP);
-        var replay = UiKit.Button(box, "Replay", new Vector2(200, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(20, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
+        UiKit.Button(box, "Replay", new Vector2(200, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(20, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
         UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(210, -196)).OnClick(ui.PressedHomeBtnEndGamePvP);
         if (words != null) words.shareEndPvp = share.Label;
-        _ = replay;
     }
 
     private static (Text Player, Text HeadShot) Column(GameObject box, float x, Color accent, out Text? score, out Text? headShots)

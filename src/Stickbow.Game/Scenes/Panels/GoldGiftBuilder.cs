@@ -43,8 +43,6 @@ public static class GoldGiftBuilder
             .Vector(v => ct.LocalScale = v, new Keyframe<Vector2>(0f, Vector2.Zero), new Keyframe<Vector2>(0.3f, new Vector2(1.25f)), new Keyframe<Vector2>(0.45f, Vector2.One), new Keyframe<Vector2>(1.3f, Vector2.One), new Keyframe<Vector2>(Seconds, new Vector2(0.2f)))
             .Vector(v => at.LocalScale = v, new Keyframe<Vector2>(0.2f, Vector2.Zero), new Keyframe<Vector2>(0.45f, new Vector2(1.15f)), new Keyframe<Vector2>(0.6f, Vector2.One))
             .Event(Seconds, "End", end.End);
-        var anim = screen.GameObject.AddComponent<Animator>();
-        anim.UseUnscaledTime = true;
-        anim.AddTimeline(timeline);
+        PanelMotion.Play(screen.GameObject, timeline);
     }
 }

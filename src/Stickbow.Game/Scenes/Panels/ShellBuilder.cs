@@ -3,7 +3,6 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
-using Stickbow.Game.Core;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -18,9 +17,9 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, GameServices services)
+    public static UIManager Build(Scene scene)
     {
-        var ui = FindInRoots<UIManager>(scene) ?? CreateManager(scene);
+        var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         ui.GameObject.AddComponent<UIEffect>();
         ui.ports = ServicePorts.Create(scene.Runtime);
         if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
@@ -45,8 +44,7 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        _ = services;
-        if (FindInRoots<LanguageManager>(scene) is { } words) LabelHandover.Give(ui.labels, words);
+        if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
         return ui;
     }
 
@@ -56,13 +54,6 @@ public static class ShellBuilder
         var ui = host.AddComponent<UIManager>();
         ui.audioSource = host.AddComponent<AudioSource>();
         return ui;
-    }
-
-    private static T? FindInRoots<T>(Scene scene) where T : class
-    {
-        foreach (var root in scene.Roots)
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
-        return null;
     }
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)

@@ -24,7 +24,7 @@ internal static class LanguageDataReader
         var type = e.Choice<TypeLanguage>("typeLanguage");
         // The profile stores the position, so the list order is the contract, not the label.
         if ((int)type != e.Index)
-            throw e.Error("typeLanguage", $"entry {e.Index} must be \"{Camel((TypeLanguage)e.Index)}\"; languages are stored in profiles by position");
+            throw e.Error("typeLanguage", $"entry {e.Index} must be \"{DataNode.CamelName((TypeLanguage)e.Index)}\"; languages are stored in profiles by position");
         var language = new Language { typeLanguage = type, contentLanguages = ReadContent(e.Object("contentLanguages")) };
         e.RejectUnknownFields();
         return language;
@@ -110,6 +110,4 @@ internal static class LanguageDataReader
                 throw entries[i].Error("contentLanguages.advertCard.tips", $"must hold {expected} tips like the English entry, found {found}");
         }
     }
-
-    private static string Camel(TypeLanguage t) => char.ToLowerInvariant(t.ToString()[0]) + t.ToString()[1..];
 }

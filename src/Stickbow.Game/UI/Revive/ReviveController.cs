@@ -25,6 +25,8 @@ public sealed class ReviveController : Behaviour
     public float timeCountDown = 10f;
     public float curTime;
 
+    private int _shownSeconds = -1;
+
     protected override void Awake()
     {
         instance ??= this;
@@ -39,12 +41,13 @@ public sealed class ReviveController : Behaviour
     {
         var ui = UIManager.instance;
         var gc = GameController.instance;
-        if (level != null && ui != null && gc != null) level.Value = ui.Ports.Words.level + " " + gc.level;
+        if (level != null && ui != null && gc != null) level.Value = ui.LevelText(gc.level);
         noThankBtn?.SetActive(false);
         revivePanel?.SetActive(true);
         if (progress != null) progress.FillAmount = 1f;
         curTime = 0f;
         isCountDown = true;
+        _shownSeconds = -1;
         ShowRemaining();
     }
 
@@ -62,10 +65,14 @@ public sealed class ReviveController : Behaviour
         ShowRemaining();
     }
 
+    // Runs every frame of the offer; the seconds label is rebuilt only when the whole seconds change.
     private void ShowRemaining()
     {
         if (progress != null) progress.FillAmount = (timeCountDown - curTime) / timeCountDown;
-        if (time_ != null) time_.Value = ((int)MathF.Ceiling(timeCountDown - curTime)).ToString(CultureInfo.InvariantCulture);
+        var seconds = (int)MathF.Ceiling(timeCountDown - curTime);
+        if (time_ == null || seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        time_.Value = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     public void PressedReviveBtn()
@@ -78,7 +85,7 @@ public sealed class ReviveController : Behaviour
 
     private void Revive()
     {
-        Runtime.Preferences.SetInt(GamePlayVariable.countWatchAds, Runtime.Preferences.GetInt(GamePlayVariable.countWatchAds) + 1);
+        Runtime.Preferences.Increment(GamePlayVariable.countWatchAds);
         var manager = Manager.instance;
         // The revived player comes back where the fallen one stood still or moved, with a free shield.
         manager?.SpawnStickManPlayer(true, manager.player1?.isMove ?? manager.isPlayerMoving, true);

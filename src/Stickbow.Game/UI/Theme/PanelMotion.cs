@@ -15,10 +15,7 @@ public static class PanelMotion
             new Keyframe<Vector2>(0f, new Vector2(0.6f)),
             new Keyframe<Vector2>(seconds * 0.65f, new Vector2(1.06f)),
             new Keyframe<Vector2>(seconds, Vector2.One));
-        var anim = box.AddComponent<Animator>();
-        anim.UseUnscaledTime = true;
-        anim.AddTimeline(pop);
-        return anim;
+        return Play(box, pop);
     }
 
     /// <summary>
@@ -32,10 +29,7 @@ public static class PanelMotion
             new Keyframe<Vector2>(0f, Vector2.One),
             new Keyframe<Vector2>(seconds / 2, new Vector2(1 + amount)),
             new Keyframe<Vector2>(seconds, Vector2.One));
-        var anim = target.AddComponent<Animator>();
-        anim.UseUnscaledTime = true;
-        anim.AddTimeline(pulse);
-        return anim;
+        return Play(target, pulse);
     }
 
     /// <summary>An endless turn (the rays behind a reward).</summary>
@@ -44,9 +38,15 @@ public static class PanelMotion
         var t = target.Transform;
         var spin = new Timeline("Spin", 360f / MathF.Abs(degreesPerSecond), loop: true).Float(a => t.LocalRotation = a * MathF.Sign(degreesPerSecond),
             new Keyframe<float>(0f, 0f), new Keyframe<float>(360f / MathF.Abs(degreesPerSecond), 360f));
+        return Play(target, spin);
+    }
+
+    /// <summary>Plays a panel timeline on a new animator, on real time so it also plays over the pause panel.</summary>
+    public static Animator Play(GameObject target, Timeline timeline)
+    {
         var anim = target.AddComponent<Animator>();
         anim.UseUnscaledTime = true;
-        anim.AddTimeline(spin);
+        anim.AddTimeline(timeline);
         return anim;
     }
 }
