@@ -215,9 +215,10 @@ public sealed class TweenTests
         // Warm up past every first loop turn and yoyo reversal, so no code path runs for the first time while measured.
         for (var i = 0; i < 300; i++) _runtime.Tweens.Advance(Frame, Frame);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) _runtime.Tweens.Advance(Frame, Frame);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 120; i++) _runtime.Tweens.Advance(Frame, Frame);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(600, _runtime.Tweens.ActiveCount);
