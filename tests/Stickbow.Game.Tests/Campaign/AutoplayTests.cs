@@ -74,4 +74,21 @@ public sealed class AutoplayTests
         Assert.Equal(3, c.Game.Prefs.GetInt(GamePlayVariable.level));
         Assert.Equal(2, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
     }
+
+    [Fact]
+    public void The_pilot_leaves_a_two_player_match_alone()
+    {
+        using var c = CampaignGame.Start(level: 1, seed: 9);
+        var pilot = AutoplayPilot.Attach(c.Game.Runtime.Scenes.ActiveScene!);
+        pilot.nextLevelSeconds = 0.5f;
+        var ui = Stickbow.Game.UI.UIManager.instance!;
+        ui.PressedMode2PlayerBtnMainPanel();
+
+        c.Game.RunSeconds(5);
+
+        Assert.False(c.Manager.IsLevelOpen);
+        Assert.False(ui.modeCampainPanel!.ActiveSelf);
+        Assert.True(ui.mode2PlayerPanel!.ActiveSelf);
+        Assert.Equal(1, c.Controller.level);
+    }
 }

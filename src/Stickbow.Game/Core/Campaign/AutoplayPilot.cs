@@ -110,7 +110,8 @@ public sealed class AutoplayPilot : Behaviour
         }
         else if (ui.endWinModeCampainPanel is { ActiveSelf: true }) ui.PressedResumeWinGameModeCampain();
         else if (ui.endLoseModeCampainPanel is { ActiveSelf: true }) ui.PressedRestartLoseGameModeCampain();
-        else if (UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
+        // Only a button on screen is pressed: during a two-player match the main panel is closed.
+        else if (ui.mainPanel is { ActiveSelf: true } && UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
     }
 
     private void Drag(PilotAim.Shot shot, PlayerController player)
