@@ -156,10 +156,12 @@ public sealed partial class Manager
     /// <summary>
     /// Player 1 fell three seconds ago (its death routine calls this): the first time the revive offer
     /// opens, the second time (or without an offer) the lose panel, and the level is closed as lost.
+    /// A fall after the boss or the runner went down but before the field was clear is a fall like any
+    /// other: the win needs the player standing, so waiting for it would leave the level running forever.
     /// </summary>
     public void OnPlayerDownCampaign()
     {
-        if (!_levelOpen || isEndGame) return;
+        if (!_levelOpen) return;
         if (!isRevive && ReviveController.instance is { } revive)
         {
             isRevive = true;
