@@ -49,8 +49,13 @@ public sealed partial class Manager
     protected override void Update()
     {
         if (!_levelOpen || characterTF == null) return;
-        if (isEndGame && characterTF.ChildCount == 1) OnEndWinGameCampain();
+        if (isEndGame && OnlyThePlayerStands()) OnEndWinGameCampain();
     }
+
+    // The level is won when the one fighter left is player 1 on its feet: a dead player lying there
+    // alone, or the last enemy left after the player's body went, decides nothing.
+    private bool OnlyThePlayerStands()
+        => characterTF!.ChildCount == 1 && player1 is { isDie: false } p && characterTF.GetChild(0) == p.Transform;
 
     public void OnStartGameModeCampain()
     {

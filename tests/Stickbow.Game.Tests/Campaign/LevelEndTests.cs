@@ -63,4 +63,35 @@ public sealed class LevelEndTests
         Assert.True(UIManager.instance!.endLoseModeCampainPanel!.ActiveSelf);
         Assert.Equal(6, c.Game.Prefs.GetInt(GamePlayVariable.level));
     }
+
+    [Fact]
+    public void A_dead_player_never_wins_even_with_the_last_enemy_standing_alone()
+    {
+        using var c = StillLevel(4);
+        foreach (var e in c.Enemies.Skip(1).ToList()) c.Game.Runtime.Destroy(e.GameObject);
+        c.Game.RunFrames(2);
+        Assert.Single(c.Enemies);
+        c.Manager.isEndGame = true;
+
+        Fall(c);
+        c.Game.RunSeconds(3.5f);
+
+        Assert.True(c.Manager.IsLevelOpen);
+        Assert.Equal(4, c.Controller.level);
+        Assert.Equal(0, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
+        Assert.True(ReviveController.instance!.revivePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_falling_with_the_last_enemy_is_no_win_either()
+    {
+        using var c = StillLevel(4);
+        foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
+        Fall(c);
+        c.Manager.isEndGame = true;
+        c.Game.RunSeconds(1f);
+
+        Assert.True(c.Manager.IsLevelOpen);
+        Assert.Equal(0, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
+    }
 }
