@@ -27,6 +27,9 @@ public sealed class GameController : Behaviour, ISoundSwitches
     /// <summary>Effects switch ("Audio").</summary>
     public int music;
     public int language;
+
+    /// <summary>The interface language as a value; a stored number outside the three reads as English, as the words do.</summary>
+    public TypeLanguage Language => language is >= 0 and <= (int)TypeLanguage.German ? (TypeLanguage)language : TypeLanguage.English;
     public int gold;
     public int maxGold;
     public int level;
