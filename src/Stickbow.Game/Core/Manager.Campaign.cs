@@ -129,8 +129,9 @@ public sealed partial class Manager
         ClearField();
         if (gc == null) return;
         gc.level++;
-        // The daily gift check of the first match and the completed-list panel join here when they exist;
-        // until then the win panel checks missions every time, and the next start renews a finished list.
+        // Winning the run's last level finishes its list: the next run's list is made now, so the win panel
+        // already names the next boss. The daily gift check of the first match joins here when it exists.
+        if (blackLists.NeedsNewList(gc, gc.level)) RandomBlackList();
         prefs.SetInt(GamePlayVariable.level, gc.level);
         ui?.SetLevelTxtMainPanel();
         ui?.OnWinGameModeCampain(true);
