@@ -62,7 +62,6 @@ public sealed partial class Manager
         var gc = GameController.instance;
         if (gc == null) return;
         gc.isShowFlyHp = false;
-        Manageritem.instance?.OnNewMatch();
         isEndGame = isRevive = isSpawnBoss = false;
         gc.modePlay = Mode.Endless;
         gc.exp = 0;
@@ -129,8 +128,9 @@ public sealed partial class Manager
         ClearField();
         if (gc == null) return;
         gc.level++;
-        // The daily gift check of the first match and the completed-list panel join here when they exist;
-        // until then the win panel checks missions every time, and the next start renews a finished list.
+        // Winning the run's last level finishes its list: the next run's list is made now, so the win panel
+        // already names the next boss. The daily gift check of the first match joins here when it exists.
+        if (blackLists.NeedsNewList(gc, gc.level)) RandomBlackList();
         prefs.SetInt(GamePlayVariable.level, gc.level);
         ui?.SetLevelTxtMainPanel();
         ui?.OnWinGameModeCampain(true);
@@ -195,10 +195,12 @@ public sealed partial class Manager
 
     /// <summary>
     /// Every fighter leaves the field at once (off the fighter parent in this very frame, destroyed at its
-    /// end): bows drop their unfired arrows, floating bars go back to the pool.
+    /// end): bows drop their unfired arrows, floating bars go back to the pool. The floating items belong
+    /// to one campaign level and go with it, a pending arrow-rain item included.
     /// </summary>
     internal void ClearField()
     {
+        Manageritem.instance?.ClearItems();
         player1 = player2 = null;
         if (characterTF == null) return;
         for (var i = characterTF.ChildCount - 1; i >= 0; i--)
