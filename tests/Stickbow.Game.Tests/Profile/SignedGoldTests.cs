@@ -39,6 +39,19 @@ public sealed class SignedGoldTests : IDisposable
         Assert.Equal(300, GoldAtStart());
     }
 
+    [Theory]
+    [InlineData("DELETE FROM obscured WHERE key = 'IsConvertDataGold'")]
+    [InlineData("UPDATE obscured SET value = 0 WHERE key = 'IsConvertDataGold'")]
+    [InlineData("UPDATE obscured SET mac = x'00' WHERE key = 'IsConvertDataGold'")]
+    public void A_plain_gold_row_and_an_edited_flag_do_not_become_signed_gold(string flagEdit)
+    {
+        EarnGold(300);
+        _folder.ExecuteRaw($"INSERT INTO prefs (key, kind, value) VALUES ('Gold', 1, 999999) ON CONFLICT (key) DO UPDATE SET value = 999999; {flagEdit}");
+
+        Assert.Equal(300, GoldAtStart());
+        Assert.Equal(300, GoldAtStart());
+    }
+
     [Fact]
     public void Gold_that_fails_its_signature_is_reported_once_and_kept_in_the_file()
     {
