@@ -45,7 +45,11 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
+        if (scene.FindInRoots<LanguageManager>() is { } words)
+        {
+            LabelHandover.Give(ui.labels, words);
+            ui.languages = words.dataLanguage;
+        }
         return ui;
     }
 
