@@ -32,6 +32,7 @@ public static class ShellBuilder
 
         MenuBackgroundBuilder.Build(root, ui);
         CampaignHudBuilder.Build(root, ui);
+        DragGuideBuilder.Build(scene, ui);
         TwoPlayerHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
@@ -46,7 +47,11 @@ public static class ShellBuilder
         GoldGiftBuilder.Build(root, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
-        if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
+        if (scene.FindInRoots<LanguageManager>() is { } words)
+        {
+            LabelHandover.Give(ui.labels, words);
+            ui.languages = words.dataLanguage;
+        }
         return ui;
     }
 
