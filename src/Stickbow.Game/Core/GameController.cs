@@ -27,6 +27,9 @@ public sealed class GameController : Behaviour, ISoundSwitches
     /// <summary>Effects switch ("Audio").</summary>
     public int music;
     public int language;
+
+    /// <summary>The interface language as a value; a stored number outside the three reads as English, as the words do.</summary>
+    public TypeLanguage Language => language is >= 0 and <= (int)TypeLanguage.German ? (TypeLanguage)language : TypeLanguage.English;
     public int gold;
     public int maxGold;
     public int level;
@@ -77,6 +80,7 @@ public sealed class GameController : Behaviour, ISoundSwitches
         if (instance != null && instance != this)
         {
             _duplicate = true;
+            instance.AdoptScene(this);
             Runtime.Destroy(GameObject);
             return;
         }
@@ -129,6 +133,17 @@ public sealed class GameController : Behaviour, ISoundSwitches
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// A later load of the game scene built a copy wired to that scene's objects. The kept controller
+    /// takes those references over, since its own point into the scene that was just destroyed, and
+    /// shows this run's picture on the new background.
+    /// </summary>
+    private void AdoptScene(GameController copy)
+    {
+        bgImg = copy.bgImg;
+        if (bgImg != null && bg.Length > 0) bgImg.Picture = bg[Math.Clamp(rdBG, 0, bg.Length - 1)];
     }
 
     int ISoundSwitches.MusicSwitch => sound;
