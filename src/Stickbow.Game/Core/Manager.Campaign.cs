@@ -128,11 +128,20 @@ public sealed partial class Manager
         ClearField();
         if (gc == null) return;
         gc.level++;
-        // The daily gift check of the first match and the completed-list panel join here when they exist;
-        // until then the win panel checks missions every time, and the next start renews a finished list.
+        // The run's last level: the next run's list is made at once, so the win panel names the right boss;
+        // the finished list waits for its prize wheel.
+        if (gc.endLv < gc.level)
+        {
+            if (ui != null) ui.CompleteBlackListRun();
+            else RandomBlackList();
+        }
+        var isCheckMission = false;
+        if (gc.countPlay == 1 && DailyBonusManager.instance is { } daily) daily.OnStart();
+        else if (ui is { IsBlackListCompletePending: true }) ui.OnCompleteBlackListPanel(true);
+        else isCheckMission = true;
         prefs.SetInt(GamePlayVariable.level, gc.level);
         ui?.SetLevelTxtMainPanel();
-        ui?.OnWinGameModeCampain(true);
+        ui?.OnWinGameModeCampain(isCheckMission);
     }
 
     public void OnEndLoseGameCampain()
@@ -143,7 +152,8 @@ public sealed partial class Manager
         Runtime.Preferences.Increment(GamePlayVariable.countPlayModeCampain);
         barrier?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
-        OfferRating(gc);
+        if (gc?.countPlay == 1) DailyBonusManager.instance?.OnStart();
+        else OfferRating(gc);
         StopAllCoroutines();
         UIManager.instance?.animBoss?.GameObject.SetActive(false);
         ClearField();

@@ -29,6 +29,7 @@ public sealed partial class Manager
         Runtime.Preferences.Increment(GamePlayVariable.countPlayMode2Player);
         gc.isPlayMode2Player = false;
         gc.countPlay++;
+        if (gc.countPlay == 1) Progression.DailyBonusManager.instance?.OnStart();
         StopAllCoroutines();
         ClearField();
     }

@@ -42,6 +42,7 @@ public sealed partial class DailyBonusManager
     private IEnumerator<object?> OnStartDaily()
     {
         yield return Wait.Seconds(OpenDelay);
+        yield return UntilMenus();
         if (DailyGiftCalendar.ReadDay(Runtime.Preferences, Runtime.Log) <= DailyGiftCalendar.Days - 1)
         {
             UpdateDateData();
@@ -120,8 +121,12 @@ public sealed partial class DailyBonusManager
     public IEnumerator<object?> CompleteDailyBonus()
     {
         yield return Wait.Seconds(FinishDelay);
+        yield return UntilMenus();
         FinishOnHome();
     }
+
+    /// <summary>A player quick to press "next level" is in a match again: the gift waits for the menus.</summary>
+    private static WaitUntil UntilMenus() => Wait.Until(() => GameController.instance?.stateGame != StateGame.RunningGame);
 
     /// <summary>The finishing step after the first match: a completed black list opens its wheel, otherwise outfit missions are checked.</summary>
     private static void FinishOnHome() => UIManager.instance?.FinishPendingOnHome();

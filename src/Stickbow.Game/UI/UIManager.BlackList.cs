@@ -5,7 +5,6 @@ using Stickbow.Engine.Templates;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
-using Stickbow.Game.Data;
 using Stickbow.Game.Progression;
 
 namespace Stickbow.Game.UI;
@@ -20,6 +19,8 @@ public sealed partial class UIManager
     /// <summary>Seconds between two posters sliding in.</summary>
     public const float EntryStep = 0.25f;
     public const float CompleteOpenDelay = 0.25f;
+    /// <summary>Distance between two posters' centres.</summary>
+    public const float EntrySpacing = 196f;
 
     public GameObject? blackListPanel, completeBlackListPanel;
     /// <summary>The completed run, shown on the completion panel while the next run is already in play.</summary>
@@ -27,6 +28,8 @@ public sealed partial class UIManager
     public Template? contentBlackList;
     public Transform? contentParentBlackList, contentCompleteBlackList;
     public GameObject? rewardBtnBlackList;
+    /// <summary>The run's levels under the black-list panel's title.</summary>
+    public Text? runTxtBlackListPanel;
     public Animator? animCompleteBlackList;
 
     private readonly List<GameObject> _entries = new();
@@ -45,9 +48,11 @@ public sealed partial class UIManager
         EnsureBlackListReadable();
         var c = gc.endLv - gc.startLv;
         var d = WantedBoss.Index(gc.level, gc.startLv, gc.endLv);
-        for (var index = 0; index <= c && index < outfitBlackLists.Count; index++)
+        var count = Math.Min(c + 1, outfitBlackLists.Count);
+        if (runTxtBlackListPanel != null) runTxtBlackListPanel.Value = Ports.Words.level + " " + gc.startLv + "–" + gc.endLv;
+        for (var index = 0; index < count; index++)
         {
-            var entry = AddEntry(contentParentBlackList, outfitBlackLists[index], bowBlackLists[index]);
+            var entry = AddEntry(contentParentBlackList, outfitBlackLists[index], bowBlackLists[index], index, count);
             if (entry == null) continue;
             if (index < d) entry.SetBossDefeat((c + 2) * EntryStep + index * EntryStep);
             else entry.HideDefeat();
@@ -97,6 +102,8 @@ public sealed partial class UIManager
     private IEnumerator<object?> OpenCompletePanel(bool isRandom)
     {
         yield return Wait.Seconds(CompleteOpenDelay);
+        // A player quick to press "next level" is in a match again: the wheel waits for the menus.
+        yield return Wait.Until(() => Game.stateGame != StateGame.RunningGame);
         if (!isRandom) yield break;
         isSpinAgain = true;
         RefreshBowSlots();
@@ -114,7 +121,7 @@ public sealed partial class UIManager
         var n = Math.Min(oldOutfitBlackLists.Count, oldBowBlackLists.Count);
         for (var index = 0; index < n; index++)
         {
-            var entry = AddEntry(contentCompleteBlackList, oldOutfitBlackLists[index], oldBowBlackLists[index]);
+            var entry = AddEntry(contentCompleteBlackList, oldOutfitBlackLists[index], oldBowBlackLists[index], index, n);
             if (entry == null) continue;
             entry.anim = animCompleteBlackList;
             if (index < n - 1) entry.ShowDefeated();
@@ -134,25 +141,23 @@ public sealed partial class UIManager
         }
     }
 
-    private BlackListUI? AddEntry(Transform? parent, int outfit, int bow)
+    private BlackListUI? AddEntry(Transform? parent, int outfit, int bow, int index, int count)
     {
         if (contentBlackList == null || parent == null) return null;
         var go = contentBlackList.Instantiate(Runtime, parent);
         _entries.Add(go);
+        go.Rect().AnchoredPosition = new System.Numerics.Vector2((index - (count - 1) / 2f) * EntrySpacing, 0);
         var entry = go.GetComponent<BlackListUI>();
         if (entry == null) return null;
         var gc = Game;
         if (outfit >= 0 && outfit < gc.outfitOfPlayers.Length)
         {
             if (entry.figure != null) entry.figure.Sprite = Icons.Outfit(gc.outfitOfPlayers[outfit]);
-            if (entry.nameLabel != null) entry.nameLabel.Value = BossName(gc.outfitOfPlayers[outfit]);
+            if (entry.nameLabel != null) entry.nameLabel.Value = gc.outfitOfPlayers[outfit].NameIn(gc.Language);
         }
         if (entry.bow != null && bow >= 0 && bow < gc.bows.Length) entry.bow.Sprite = Icons.Bow(gc.bows[bow]);
         return entry;
     }
-
-    /// <summary>A boss is named after its outfit.</summary>
-    internal static string BossName(OutfitData outfit) => outfit.Name;
 
     private void ClearEntries()
     {

@@ -213,8 +213,7 @@ public sealed partial class UIManager
         if (animCompleteBlackList != null)
         {
             animCompleteBlackList.SetBool("IsRun", false);
-            animCompleteBlackList.Play(BlackListUI.CompleteAnimation);
-            animCompleteBlackList.Stop();
+            if (animCompleteBlackList.DefaultTimeline is { } rest) animCompleteBlackList.Play(rest);
         }
         completeBlackListPanel?.SetActive(false);
         isRandomGift = false;

@@ -79,6 +79,7 @@ public sealed partial class UIManager
             if (stateGift != StateGift.Idle) SetGiftBtnMainPanel(false);
             SetTimeLabel(left);
         }
+        SyncChestAnimation();
     }
 
     private void SetTimeLabel(int left)
@@ -95,7 +96,14 @@ public sealed partial class UIManager
         stateGift = isActive ? StateGift.Open : StateGift.Idle;
         isRunGiftAnim = isActive;
         giftReadyMainPanel?.SetActive(isActive);
-        giftAnimMainPanel?.Play(isActive ? ChestReady : ChestIdle);
+        SyncChestAnimation();
+    }
+
+    // The chest's animator starts over on idle each time the main panel shows; keep it on the state's animation.
+    private void SyncChestAnimation()
+    {
+        var want = stateGift == StateGift.Open ? ChestReady : ChestIdle;
+        if (giftAnimMainPanel != null && giftAnimMainPanel.HasTimeline(want) && giftAnimMainPanel.CurrentName != want) giftAnimMainPanel.Play(want);
     }
 
     public void PressedGiftBtnMainPanel()
