@@ -119,6 +119,7 @@ public sealed partial class Manager
         barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
         var ui = UIManager.instance;
+        ui?.HideHintFire();
         ui?.animBoss?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
         StopAllCoroutines();
@@ -151,6 +152,7 @@ public sealed partial class Manager
         var gc = GameController.instance;
         Runtime.Preferences.Increment(GamePlayVariable.countPlayModeCampain);
         barrier?.GameObject.SetActive(false);
+        UIManager.instance?.HideHintFire();
         if (gc != null) gc.countPlay++;
         if (gc?.countPlay == 1) DailyBonusManager.instance?.OnStart();
         else OfferRating(gc);

@@ -21,5 +21,10 @@ public static class LabelHandover
         words.getAReward = labels.getAReward; words.spinAgain = labels.spinAgain; words.tradeOffer = labels.tradeOffer; words.free = labels.free;
         words.dailyReward = labels.dailyReward; words.comeBackDailyToGiftBetterReward = labels.comeBackDailyToGiftBetterReward;
         words.day1 = labels.day1; words.day2 = labels.day2; words.day3 = labels.day3; words.day4 = labels.day4; words.day5 = labels.day5;
+        words.player1EndPvP = labels.player1EndPvP; words.player2EndPvP = labels.player2EndPvP;
+        words.headShot1EndPvP = labels.headShot1EndPvP; words.headShot2EndPvP = labels.headShot2EndPvP;
+        words.shareEndPvp = labels.shareEndPvp;
+        words.keyAim1 = labels.keyAim1; words.keyDraw1 = labels.keyDraw1; words.keyShoot1 = labels.keyShoot1;
+        words.keyAim2 = labels.keyAim2; words.keyDraw2 = labels.keyDraw2; words.keyShoot2 = labels.keyShoot2;
     }
 }

@@ -20,6 +20,8 @@ public sealed class ShellLabels
     public Text? onSound, onMusic, offSound, offMusic;
     public Text? blackListBlackListPanel, titleCompletBlackList, getAReward, spinAgain, tradeOffer, free;
     public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
+    public Text? player1EndPvP, player2EndPvP, headShot1EndPvP, headShot2EndPvP, shareEndPvp;
+    public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
 
     /// <summary>Every label with its localiser name, for wiring and for checks.</summary>
     public IEnumerable<(string Name, Text? Label)> All()
@@ -60,5 +62,16 @@ public sealed class ShellLabels
         yield return (nameof(day3), day3);
         yield return (nameof(day4), day4);
         yield return (nameof(day5), day5);
+        yield return (nameof(player1EndPvP), player1EndPvP);
+        yield return (nameof(player2EndPvP), player2EndPvP);
+        yield return (nameof(headShot1EndPvP), headShot1EndPvP);
+        yield return (nameof(headShot2EndPvP), headShot2EndPvP);
+        yield return (nameof(shareEndPvp), shareEndPvp);
+        yield return (nameof(keyAim1), keyAim1);
+        yield return (nameof(keyDraw1), keyDraw1);
+        yield return (nameof(keyShoot1), keyShoot1);
+        yield return (nameof(keyAim2), keyAim2);
+        yield return (nameof(keyDraw2), keyDraw2);
+        yield return (nameof(keyShoot2), keyShoot2);
     }
 }

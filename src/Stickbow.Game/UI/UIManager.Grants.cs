@@ -1,5 +1,3 @@
-using Stickbow.Game.Core;
-
 namespace Stickbow.Game.UI;
 
 /// <summary>
@@ -8,15 +6,11 @@ namespace Stickbow.Game.UI;
 /// </summary>
 public sealed partial class UIManager
 {
-    /// <summary>Grants one copy of a bow: a new bow, or a piece of one already owned.</summary>
-    public void GrantBow(int id)
-    {
-        if (id < 0 || id >= Game.bows.Length) return;
-        bowUnlockeds.Add(id);
-        Runtime.Preferences.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
-        bowlockeds.Remove(id);
-        Runtime.Log.Info($"bow {id} granted");
-    }
+    /// <summary>
+    /// Grants one copy of a bow: a new bow, or a piece of one already owned. The one place the black
+    /// list and the daily gift grant a bow, to be announced by the new-item panel.
+    /// </summary>
+    public void GrantBow(int id) => AddBowCopies(id, 1);
 
     /// <summary>Re-checks the outfit missions (the collection's announcement queue).</summary>
     private void CheckOutfitMissions() { }
