@@ -48,7 +48,7 @@ public sealed partial class UIManager
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(gc.level);
         ShowProgressBar(true);
         healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(false);
-        if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
+        EmptyProgressBar();
         SetHealTxtModeCampain();
         SetMuaTenTxtModeCampain();
         SetShieldTxtModeCampain();
@@ -142,15 +142,26 @@ public sealed partial class UIManager
         var gc = Game;
         if (gc.exp == 0)
         {
-            progressBarModeCampainPanel.FillAmount = 0f;
+            EmptyProgressBar();
             return;
         }
-        StartCoroutine(FillProgressBar(progressBarModeCampainPanel, gc.exp / expEnough));
+        // Kills past the requirement aim beyond a full bar, which a fill could never reach and would
+        // then hold full for good.
+        StartCoroutine(FillProgressBar(progressBarModeCampainPanel, MathF.Min(gc.exp / expEnough, 1f), _barLevel));
     }
 
-    private static IEnumerator<object?> FillProgressBar(Image bar, float target)
+    private int _barLevel;
+
+    // A new level: fills still running for the last one must not refill the empty bar.
+    private void EmptyProgressBar()
     {
-        while (bar.FillAmount < target)
+        _barLevel++;
+        if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
+    }
+
+    private IEnumerator<object?> FillProgressBar(Image bar, float target, int level)
+    {
+        while (level == _barLevel && bar.FillAmount < target)
         {
             bar.FillAmount = MathF.Min(bar.FillAmount + 0.1f, target);
             yield return Wait.Seconds(BarStepSeconds);
