@@ -49,9 +49,7 @@ public sealed partial class UIManager
         ShowProgressBar(true);
         healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(false);
         EmptyProgressBar();
-        SetHealTxtModeCampain();
-        SetMuaTenTxtModeCampain();
-        SetShieldTxtModeCampain();
+        SetItemButtons();
         if (gc.isPlayTutorial == 1)
         {
             animTutorial?.GameObject.SetActive(false);
@@ -97,16 +95,21 @@ public sealed partial class UIManager
     public void PressedShieldBtnModeCampain() => UseItem(p => p.GetShieldItem(5f, false));
     public void PressedMuaTenBtnModeCampain() => UseItem(p => p.GetMuaTenItem(false));
 
-    /// <summary>Uses an item on player 1, then shows the stock and gold it left.</summary>
+    /// <summary>Uses an item on player 1, then shows the stock it left (gold paid counts down by itself).</summary>
     private void UseItem(Action<PlayerController> use)
     {
         var player = Manager.instance?.player1;
         if (player == null) return;
         use(player);
+        SetItemButtons();
+    }
+
+    /// <summary>Redraws the three item buttons from the stock and the gold.</summary>
+    public void SetItemButtons()
+    {
         SetHealTxtModeCampain();
         SetShieldTxtModeCampain();
         SetMuaTenTxtModeCampain();
-        SetGoldTxtMainPanel(Game.gold);
     }
 
     /// <summary>Adds points: the stored score is final at once, the label counts up to it.</summary>
