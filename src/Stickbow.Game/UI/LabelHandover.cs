@@ -17,5 +17,9 @@ public static class LabelHandover
         words.shareEndLose = labels.shareEndLose;
         words.ok = labels.ok; words.setting = labels.setting; words.control = labels.control; words.language = labels.language;
         words.onSound = labels.onSound; words.onMusic = labels.onMusic; words.offSound = labels.offSound; words.offMusic = labels.offMusic;
+        words.bossBanner = labels.bossBanner; words.bossNextBoss = labels.bossNextBoss;
+        words.termsOfService = labels.termsOfService; words.privacyPolicy = labels.privacyPolicy;
+        words.termsOfServiceTitle = labels.termsOfServiceTitle; words.termsOfServiceBody = labels.termsOfServiceBody;
+        words.privacyPolicyTitle = labels.privacyPolicyTitle; words.privacyPolicyBody = labels.privacyPolicyBody;
     }
 }

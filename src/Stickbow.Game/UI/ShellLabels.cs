@@ -18,6 +18,9 @@ public sealed class ShellLabels
     public Text? shareEndLose;
     public Text? ok, setting, control, language;
     public Text? onSound, onMusic, offSound, offMusic;
+    public Text? bossBanner, bossNextBoss;
+    public Text? termsOfService, privacyPolicy;
+    public Text? termsOfServiceTitle, termsOfServiceBody, privacyPolicyTitle, privacyPolicyBody;
 
     /// <summary>Every label with its localiser name, for wiring and for checks.</summary>
     public IEnumerable<(string Name, Text? Label)> All()
@@ -45,5 +48,13 @@ public sealed class ShellLabels
         yield return (nameof(onMusic), onMusic);
         yield return (nameof(offSound), offSound);
         yield return (nameof(offMusic), offMusic);
+        yield return (nameof(bossBanner), bossBanner);
+        yield return (nameof(bossNextBoss), bossNextBoss);
+        yield return (nameof(termsOfService), termsOfService);
+        yield return (nameof(privacyPolicy), privacyPolicy);
+        yield return (nameof(termsOfServiceTitle), termsOfServiceTitle);
+        yield return (nameof(termsOfServiceBody), termsOfServiceBody);
+        yield return (nameof(privacyPolicyTitle), privacyPolicyTitle);
+        yield return (nameof(privacyPolicyBody), privacyPolicyBody);
     }
 }

@@ -79,6 +79,14 @@ internal static class LanguageDataReader
             keyAim = c.String("keyAim"),
             keyDraw = c.String("keyDraw"),
             keyShoot = c.String("keyShoot"),
+            record = c.String("record"),
+            boss = c.String("boss"),
+            headShotBanner = c.String("headShotBanner"),
+            keySpace = c.String("keySpace"),
+            termsOfService = c.String("termsOfService"),
+            privacyPolicy = c.String("privacyPolicy"),
+            termsOfServiceText = c.String("termsOfServiceText"),
+            privacyPolicyText = c.String("privacyPolicyText"),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
         c.RejectUnknownFields();
