@@ -24,10 +24,10 @@ public static class LegalPanelBuilder
         var heading = UiKit.Ribbon(box, title, 520, UiColors.Action);
         var back = UiKit.RoundButton(box, "Back", 80, UiColors.Danger, MenuIcons.Back()).OnClick(ui.PressedBackBtnLegalPanel);
         back.Rect.Pin(new Vector2(0, 1), new Vector2(-18, 18));
-        var body = UiKit.Label(box, "Body", "", UiFonts.Body - 2, UiColors.Text, alignment: TextAnchor.UpperLeft);
+        var body = UiKit.Label(box, "Body", "", UiFonts.Body + 2, UiColors.Text, alignment: TextAnchor.UpperLeft);
         body.RectTransform.Stretch(new Vector2(56, 44), new Vector2(56, 70));
         body.Wrap = true;
-        body.LineSpacing = 1.15f;
+        body.LineSpacing = 1.1f;
         return (screen, heading, body);
     }
 }

@@ -63,7 +63,7 @@ public sealed record ContentLanguage
     /// <summary>The settings panel's legal links and the titles of the pages they open.</summary>
     public required string termsOfService { get; init; }
     public required string privacyPolicy { get; init; }
-    /// <summary>The legal pages themselves, shipped with the game; each line break starts a paragraph.</summary>
+    /// <summary>The legal pages themselves, shipped with the game; paragraphs are parted by a blank line.</summary>
     public required string termsOfServiceText { get; init; }
     public required string privacyPolicyText { get; init; }
 
