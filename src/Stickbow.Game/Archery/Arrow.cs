@@ -332,7 +332,8 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             sparks.Angle = psi * BowAim.Rad2Deg;
             sparks.Play();
         }
-        if (EffectsOn) PlayOwnClip(SoundAndAudioManager.instance?.attackShield);
+        // The arrow goes back to its pool now, which would stop its own source on the spot.
+        if (EffectsOn && SoundAndAudioManager.instance is { } sm) sm.PlayOutliving(sm.attackShield);
         Recycle();
     }
 

@@ -28,6 +28,7 @@ public sealed partial class Manager
         if (gc == null) return;
         Runtime.Preferences.Increment(GamePlayVariable.countPlayMode2Player);
         gc.isPlayMode2Player = false;
+        UI.UIManager.instance?.HideHintFire();
         gc.countPlay++;
         StopAllCoroutines();
         ClearField();

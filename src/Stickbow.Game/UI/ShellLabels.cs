@@ -18,6 +18,9 @@ public sealed class ShellLabels
     public Text? shareEndLose;
     public Text? ok, setting, control, language;
     public Text? onSound, onMusic, offSound, offMusic;
+    public Text? player1EndPvP, player2EndPvP, headShot1EndPvP, headShot2EndPvP, shareEndPvp;
+    public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
+    public Text? keySpace1;
     public Text? bossBanner, bossNextBoss;
     public Text? termsOfService, privacyPolicy;
     public Text? termsOfServiceTitle, termsOfServiceBody, privacyPolicyTitle, privacyPolicyBody;
@@ -48,6 +51,18 @@ public sealed class ShellLabels
         yield return (nameof(onMusic), onMusic);
         yield return (nameof(offSound), offSound);
         yield return (nameof(offMusic), offMusic);
+        yield return (nameof(player1EndPvP), player1EndPvP);
+        yield return (nameof(player2EndPvP), player2EndPvP);
+        yield return (nameof(headShot1EndPvP), headShot1EndPvP);
+        yield return (nameof(headShot2EndPvP), headShot2EndPvP);
+        yield return (nameof(shareEndPvp), shareEndPvp);
+        yield return (nameof(keyAim1), keyAim1);
+        yield return (nameof(keyDraw1), keyDraw1);
+        yield return (nameof(keyShoot1), keyShoot1);
+        yield return (nameof(keyAim2), keyAim2);
+        yield return (nameof(keyDraw2), keyDraw2);
+        yield return (nameof(keyShoot2), keyShoot2);
+        yield return (nameof(keySpace1), keySpace1);
         yield return (nameof(bossBanner), bossBanner);
         yield return (nameof(bossNextBoss), bossNextBoss);
         yield return (nameof(termsOfService), termsOfService);

@@ -47,6 +47,8 @@ public sealed partial class UIManager
         curGoldBonus = new int[4];
 
         bgInGame ??= Game.bgImg?.GameObject;
+        // The two-player scores are built for player 1 on the left; a stored right-hand side swaps them.
+        if (Game.control == 1) (scorePlayer1TxtMode2Player, scorePlayer2TxtMode2Player) = (scorePlayer2TxtMode2Player, scorePlayer1TxtMode2Player);
         if (item != null) startPosItem = item.Transform.LocalPosition;
         ChangeBGInGame();
         LoadOwnedLists();

@@ -28,11 +28,14 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         return rig;
     }
 
-    private static void Look(ShellRig rig, LabelInspector inspector, string where, float seconds = 0.6f)
+    private void Look(ShellRig rig, LabelInspector inspector, string where, float seconds = 0.6f)
     {
         rig.Game.RunSeconds(seconds);
         inspector.Inspect(rig.Game.Runtime, where);
     }
+
+    /// <summary>Lets a between-matches advert card (it holds the game still) run to its end.</summary>
+    private static void WaitOutAdvertCard(ShellRig rig) => rig.Game.RunUntil(() => rig.Game.Runtime.Time.TimeScale > 0, maxSeconds: 15f);
 
     private void Report(LabelInspector inspector)
     {
@@ -66,7 +69,8 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         Look(rig, inspector, "campaign with the tutorial", 1.5f);
         var enemy = new List<EnemyController>();
         Manager.instance!.characterTF!.GameObject.GetComponentsInChildren(enemy);
-        enemy.FirstOrDefault()?.GetHit(0.01f, "Head", null, null, 0f);
+        Assert.NotEmpty(enemy);
+        enemy[0].GetHit(0.01f, "Head", null, null, 0f);
         Look(rig, inspector, "headshot banner", 0.3f);
         ui.OnBossStartAppear();
         Look(rig, inspector, "boss banner");
@@ -78,14 +82,18 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         revive.OnStart();
         Look(rig, inspector, "revive offer", 3.5f);
         rig.Tap("NoThank", revive.revivePanel);
-        Look(rig, inspector, "lose panel");
+        Look(rig, inspector, "lose panel with an advert card");
+        WaitOutAdvertCard(rig);
         ui.endLoseModeCampainPanel!.SetActive(false);
         ui.OnWinGameModeCampain(false);
         Look(rig, inspector, "win panel");
+        WaitOutAdvertCard(rig);
         rig.Tap("Home", ui.endWinModeCampainPanel);
+        WaitOutAdvertCard(rig);
 
         rig.Tap("Mode2Player", ui.mainPanel);
         Look(rig, inspector, "two-player match with its key hints");
+
         (rig.Gc.score1, rig.Gc.headShot1) = (4, 2);
         rig.Game.RunUntil(() => ui.endgamePvPPanel!.ActiveSelf, maxSeconds: 150f);
         Look(rig, inspector, "two-player end");

@@ -20,7 +20,7 @@ public static class ShellBuilder
     public static UIManager Build(Scene scene)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
-        ui.GameObject.AddComponent<UIEffect>();
+        var feedback = ui.GameObject.AddComponent<UIEffect>();
         ui.ports = ServicePorts.Create(scene.Runtime);
         if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
 
@@ -32,6 +32,7 @@ public static class ShellBuilder
 
         MenuBackgroundBuilder.Build(root, ui);
         CampaignHudBuilder.Build(root, ui);
+        DragGuideBuilder.Build(scene, ui);
         TwoPlayerHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
@@ -45,7 +46,13 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
+        feedback.WireButtons(root);
+        if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
+        if (scene.FindInRoots<LanguageManager>() is { } words)
+        {
+            LabelHandover.Give(ui.labels, words);
+            ui.languages = words.dataLanguage;
+        }
         return ui;
     }
 
@@ -59,7 +66,10 @@ public static class ShellBuilder
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
     {
-        var revive = scene.Create("ReviveController").AddComponent<ReviveController>();
+        var host = scene.Create("ReviveController");
+        var revive = host.AddComponent<ReviveController>();
+        revive.audioSource = host.AddComponent<AudioSource>();
+        revive.audioSource.Clip = Stickbow.Game.UI.Sound.SoundBank.Shared["revive"];
         RevivePanelBuilder.Build(root, revive, ui);
     }
 }

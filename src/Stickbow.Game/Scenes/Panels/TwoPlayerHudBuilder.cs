@@ -6,7 +6,6 @@ using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.TwoPlayer;
 using Stickbow.Game.UI;
-using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
@@ -31,25 +30,17 @@ public static class TwoPlayerHudBuilder
         clock.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
         ui.timeMode2PlayerTxt = UiKit.Label(clock.GameObject, "Time", UIManager.TimeLabel(60), UiFonts.Heading, Palette.GoldLight, stretch: true);
 
-        var leftScore = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
-        var rightScore = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
-        // Player 1 stands on the left with "Control" 0; the settings swap the two when the side flips.
-        var mirrored = GameController.instance?.control == 1;
-        ui.scorePlayer1TxtMode2Player = mirrored ? rightScore : leftScore;
-        ui.scorePlayer2TxtMode2Player = mirrored ? leftScore : rightScore;
+        // Laid out for "Control" 0 (player 1 on the left); the interface swaps the two for the stored side
+        // when it starts, and again whenever the settings flip it.
+        ui.scorePlayer1TxtMode2Player = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
+        ui.scorePlayer2TxtMode2Player = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
 
         var hints = go.CreateUiChild("KeyHints").Stretch();
         hints.GameObject.SetActive(false);
         ui.keyHintsMode2Player = hints.GameObject;
-        var words = LanguageManager.instance;
-        var left = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space", out var space);
-        var right = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter", out _);
-        if (words != null)
-        {
-            (words.keyAim1, words.keyDraw1, words.keyShoot1) = left;
-            (words.keyAim2, words.keyDraw2, words.keyShoot2) = right;
-            words.keySpace1 = space;
-        }
+        (ui.labels.keyAim1, ui.labels.keyDraw1, ui.labels.keyShoot1) = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space", out var space);
+        (ui.labels.keyAim2, ui.labels.keyDraw2, ui.labels.keyShoot2) = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter", out _);
+        ui.labels.keySpace1 = space;
     }
 
     private static Text Score(GameObject parent, string name, Vector2 anchor, Vector2 offset, Color accent)

@@ -67,6 +67,9 @@ public sealed record ContentLanguage
     public required string termsOfServiceText { get; init; }
     public required string privacyPolicyText { get; init; }
 
+    /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
+    public required RewardTexts rewards { get; init; }
+
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }
 }

@@ -87,10 +87,32 @@ internal static class LanguageDataReader
             privacyPolicy = c.String("privacyPolicy"),
             termsOfServiceText = c.String("termsOfServiceText"),
             privacyPolicyText = c.String("privacyPolicyText"),
+            rewards = ReadRewards(c.Object("rewards")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
         c.RejectUnknownFields();
         return content;
+    }
+
+    private static RewardTexts ReadRewards(DataNode r)
+    {
+        var texts = new RewardTexts
+        {
+            missionsTitle = r.String("missionsTitle"),
+            dayN = r.String("dayN"),
+            claim = r.String("claim"),
+            weekScore = r.String("weekScore"),
+            weeklyReward = r.String("weeklyReward"),
+            weeklyRewardHint = r.String("weeklyRewardHint"),
+            videoBonus = r.String("videoBonus"),
+            watch = r.String("watch"),
+            lockedStep = r.Strings("lockedStep", 4),
+            rewardTitle = r.String("rewardTitle"),
+            recompenseTitle = r.String("recompenseTitle"),
+            recompenseText = r.String("recompenseText"),
+        };
+        r.RejectUnknownFields();
+        return texts;
     }
 
     private static AdvertCardTexts ReadAdvertCard(DataNode a)
