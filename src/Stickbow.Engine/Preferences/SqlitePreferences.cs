@@ -29,7 +29,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Log _log;
     private readonly HashSet<string> _reportedTampering = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unverified = new(StringComparer.Ordinal);
-    private readonly NativeStatement _upsert, _delete, _upsertObscured, _keepRejected;
+    private readonly NativeStatement _upsert, _delete, _upsertObscured, _keepRejected, _begin, _commit, _rollback;
+    private readonly List<string> _writtenInTransaction = new();
+    private int _transactionDepth;
     private readonly SqliteCommand _select, _selectObscured;
     private readonly Dictionary<string, StoredValue> _plain = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int?> _obscured = new(StringComparer.Ordinal);
@@ -66,6 +68,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _delete = new NativeStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
         _upsertObscured = new NativeStatement(_connection, "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac");
         _keepRejected = new NativeStatement(_connection, "INSERT OR IGNORE INTO obscured_rejected (key, value, mac) SELECT key, value, mac FROM obscured WHERE key = ?1");
+        // Run beside Microsoft.Data.Sqlite's own transaction tracking, so the prepared reads need no transaction object.
+        _begin = new NativeStatement(_connection, "BEGIN IMMEDIATE");
+        _commit = new NativeStatement(_connection, "COMMIT");
+        _rollback = new NativeStatement(_connection, "ROLLBACK");
         _select = Prepare("SELECT kind, value FROM prefs WHERE key = $key", "$key");
         _selectObscured = Prepare("SELECT value, mac FROM obscured WHERE key = $key", "$key");
     }
@@ -171,6 +177,46 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _obscured[key] = value;
     }
 
+    public void WriteAtomically(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_transactionDepth > 0)
+        {
+            writes();
+            return;
+        }
+        _begin.Run();
+        _transactionDepth = 1;
+        try
+        {
+            writes();
+            _commit.Run();
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+        finally
+        {
+            _transactionDepth = 0;
+            _writtenInTransaction.Clear();
+        }
+    }
+
+    private void RollBack()
+    {
+        try { _rollback.Run(); }
+        catch (SqliteException) { /* SQLite already rolled back on its own */ }
+        // What was remembered inside the transaction never reached the file: read it again.
+        foreach (var key in _writtenInTransaction)
+        {
+            _plain.Remove(key);
+            _obscured.Remove(key);
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -180,6 +226,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _delete.Dispose();
         _upsertObscured.Dispose();
         _keepRejected.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
+        _rollback.Dispose();
         _select.Dispose();
         _selectObscured.Dispose();
         _connection.Dispose();
@@ -189,6 +238,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_transactionDepth > 0) _writtenInTransaction.Add(key);
     }
 
     private NativeStatement BeginUpsert(string key, long kind)
