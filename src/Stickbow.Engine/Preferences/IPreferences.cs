@@ -26,5 +26,7 @@ public interface IPreferences
     /// whole (the first-run profile); everything else is still written the moment it changes.
     /// </summary>
     void WriteAtomically(Action writes);
+    /// <summary>Whether what is set reaches lasting storage; false while writes fail (the game then says progress is not being saved).</summary>
+    bool IsSaving { get; }
     void SetIntArray(string key, IReadOnlyList<int> values);
 }

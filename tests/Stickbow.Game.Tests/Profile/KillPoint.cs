@@ -36,4 +36,5 @@ public sealed class KillPoint(IPreferences inner, string databasePath, int after
     public int[] GetIntArray(string key) => inner.GetIntArray(key);
     public void SetIntArray(string key, IReadOnlyList<int> values) { inner.SetIntArray(key, values); Wrote(); }
     public void WriteAtomically(Action writes) => inner.WriteAtomically(writes);
+    public bool IsSaving => inner.IsSaving;
 }

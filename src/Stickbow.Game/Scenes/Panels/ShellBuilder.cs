@@ -45,11 +45,14 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        if (scene.FindInRoots<LanguageManager>() is { } words)
+        var words = scene.FindInRoots<LanguageManager>();
+        if (words != null)
         {
             LabelHandover.Give(ui.labels, words);
             ui.languages = words.dataLanguage;
         }
+        // Last, so it is drawn over every panel.
+        SaveNoticeBuilder.Build(root, words?.dataLanguage);
         return ui;
     }
 

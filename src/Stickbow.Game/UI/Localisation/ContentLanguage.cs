@@ -52,6 +52,8 @@ public sealed record ContentLanguage
     public required string keyAim { get; init; }
     public required string keyDraw { get; init; }
     public required string keyShoot { get; init; }
+    /// <summary>The notice shown while the profile cannot be written.</summary>
+    public required string progressNotSaved { get; init; }
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }

@@ -79,6 +79,7 @@ internal static class LanguageDataReader
             keyAim = c.String("keyAim"),
             keyDraw = c.String("keyDraw"),
             keyShoot = c.String("keyShoot"),
+            progressNotSaved = c.String("progressNotSaved"),
             rewards = ReadRewards(c.Object("rewards")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
