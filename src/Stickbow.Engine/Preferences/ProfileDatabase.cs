@@ -104,6 +104,15 @@ internal static class ProfileDatabase
                 if (Convert.ToInt64(id.ExecuteScalar()) != ApplicationId) return "not a Stickbow profile";
             }
             Execute(connection, "SELECT key, kind, value FROM prefs LIMIT 0; SELECT key, value, mac FROM obscured LIMIT 0;");
+            // A trigger or view added by hand can make the game's own writes fail to compile.
+            using (var write = connection.CreateCommand())
+            {
+                foreach (var sql in new[] { UpsertPlain, DeletePlain, UpsertObscured })
+                {
+                    write.CommandText = sql;
+                    write.Prepare();
+                }
+            }
             return null;
         }
         catch (SqliteException e)
