@@ -13,6 +13,7 @@ internal static class ArgumentParser
           --screenshot FILE  write a PNG of the last frame before quitting
           --autoplay         let the game play itself
           --start MODE       go straight into a match: campaign or two-player
+          --fixed-step       advance every frame by exactly 1/60 s of game time (repeatable runs)
           --help             show this text
         """;
 
@@ -29,6 +30,9 @@ internal static class ArgumentParser
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--fixed-step":
+                    o = o with { FixedStep = true };
                     break;
                 case "--start":
                     if (!TryValue(args, ref i, a, out var mode, out var e)) return Fail(e);

@@ -76,7 +76,7 @@ internal sealed class DesktopHost
             {
                 var measured = Raylib.GetFrameTime();
                 stats.Add(measured);
-                dt = Math.Min(measured, MaxFrameDelta);
+                dt = _options.FixedStep ? 1f / 60f : Math.Min(measured, MaxFrameDelta);
             }
             if (runtime.Screen.TargetFrameRate > 0 && runtime.Screen.TargetFrameRate != targetFps)
             {
