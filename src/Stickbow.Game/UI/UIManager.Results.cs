@@ -51,7 +51,7 @@ public sealed partial class UIManager
         mode2PlayerPanel?.SetActive(false);
         endWinModeCampainPanel?.SetActive(true);
         var nextBoss = BossOutfitFor(gc.level);
-        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.Name;
+        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);
         PlayerWinGame?.SetActive(false);
         if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
         PlayerWinGame?.SetActive(true);
@@ -110,9 +110,7 @@ public sealed partial class UIManager
         modeCampainPanel?.SetActive(true);
         endWinModeCampainPanel?.SetActive(false);
         ShowProgressBar(true);
-        SetShieldTxtModeCampain();
-        SetMuaTenTxtModeCampain();
-        SetHealTxtModeCampain();
+        SetItemButtons();
         Ports.Match.OnStartGameModeCampain();
         animBoss?.GameObject.SetActive(false);
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(Runtime.Preferences.GetInt(GamePlayVariable.level));
