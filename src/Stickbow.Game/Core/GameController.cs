@@ -123,6 +123,7 @@ public sealed class GameController : Behaviour, ISoundSwitches
         shield = Prefs.GetInt(GamePlayVariable.shield);
         numberMuaTen = Prefs.GetInt("numberMuaTen");
         isPlayTutorial = Prefs.GetInt(GamePlayVariable.isPlayTutorial);
+        countWatchAdsBonus = Prefs.GetInt(GamePlayVariable.countWatchAdsBonus);
 
         countPlay = 0;
         ApplyMusicSwitch();

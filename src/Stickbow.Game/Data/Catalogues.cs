@@ -16,9 +16,11 @@ public sealed class Catalogues
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
+    public const string GiftsFile = GiftDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts)
     {
+        Gifts = gifts;
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
@@ -38,10 +40,13 @@ public sealed class Catalogues
     /// <summary>The campaign field and its tuning.</summary>
     public CampaignData Campaign { get; }
 
+    /// <summary>The gold and colours of the black-list wheel and the daily gift.</summary>
+    public GiftData Gifts { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json and campaign.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and gifts.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -49,6 +54,7 @@ public sealed class Catalogues
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
-        return new Catalogues(bows, outfits, languages, campaign);
+        var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
+        return new Catalogues(bows, outfits, languages, campaign, gifts);
     }
 }

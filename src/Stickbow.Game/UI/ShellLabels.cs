@@ -18,6 +18,8 @@ public sealed class ShellLabels
     public Text? shareEndLose;
     public Text? ok, setting, control, language;
     public Text? onSound, onMusic, offSound, offMusic;
+    public Text? blackListBlackListPanel, titleCompletBlackList, getAReward, spinAgain, tradeOffer, free;
+    public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
     public Text? player1EndPvP, player2EndPvP, headShot1EndPvP, headShot2EndPvP, shareEndPvp;
     public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
 
@@ -47,6 +49,19 @@ public sealed class ShellLabels
         yield return (nameof(onMusic), onMusic);
         yield return (nameof(offSound), offSound);
         yield return (nameof(offMusic), offMusic);
+        yield return (nameof(blackListBlackListPanel), blackListBlackListPanel);
+        yield return (nameof(titleCompletBlackList), titleCompletBlackList);
+        yield return (nameof(getAReward), getAReward);
+        yield return (nameof(spinAgain), spinAgain);
+        yield return (nameof(tradeOffer), tradeOffer);
+        yield return (nameof(free), free);
+        yield return (nameof(dailyReward), dailyReward);
+        yield return (nameof(comeBackDailyToGiftBetterReward), comeBackDailyToGiftBetterReward);
+        yield return (nameof(day1), day1);
+        yield return (nameof(day2), day2);
+        yield return (nameof(day3), day3);
+        yield return (nameof(day4), day4);
+        yield return (nameof(day5), day5);
         yield return (nameof(player1EndPvP), player1EndPvP);
         yield return (nameof(player2EndPvP), player2EndPvP);
         yield return (nameof(headShot1EndPvP), headShot1EndPvP);

@@ -57,6 +57,7 @@ public sealed partial class UIManager
             Ports.Match.RandomBlackList();
             LoadBlackList();
         }
+        else EnsureBlackListReadable();
         var showBonus = Game.countWatchAdsBonus < 5;
         watchAdsBonusIcon?.SetActive(showBonus);
         watchAdsBonusIconWinPanel?.SetActive(showBonus);
@@ -76,7 +77,8 @@ public sealed partial class UIManager
         SetInsTxtSettingPanel();
 
         if (mode2PlayerPanel == null && mode2PlayerBtnMainPanel != null) mode2PlayerBtnMainPanel.Interactable = false;
-        giftRewarded = -2;
+        giftRewarded = Progression.PrizeWheel.NoPrize;
+        StartGiftTimer();
         // The game state outlives a reload from pause; the scene always opens on the main panel.
         Game.stateGame = StateGame.StartGame;
         HandTutorialOverlaysToDirector();
@@ -86,6 +88,7 @@ public sealed partial class UIManager
     /// <summary>The menus belong to the menu state: however a match comes to run, they make way for it.</summary>
     protected override void Update()
     {
+        UpdatePrizeWheel();
         if (Game.stateGame == StateGame.StartGame) return;
         if (mainPanel is { ActiveSelf: true }) mainPanel.SetActive(false);
         if (bgMainPanel is { ActiveSelf: true }) bgMainPanel.SetActive(false);

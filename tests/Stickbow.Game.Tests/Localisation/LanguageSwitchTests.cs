@@ -13,7 +13,7 @@ public sealed class LanguageSwitchTests : IDisposable
 
     // Labels the manager references but never writes.
     private static readonly string[] NeverWritten =
-        { "nextLevel", "menuEndWin", "replayEndLose", "menuEndLose", "blackListBlackListPanel", "list", "sound", "music", "notiNotiPanel" };
+        { "nextLevel", "menuEndWin", "replayEndLose", "menuEndLose", "list", "sound", "music", "notiNotiPanel" };
 
     private static readonly FieldInfo[] LabelFields = typeof(LanguageManager)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)

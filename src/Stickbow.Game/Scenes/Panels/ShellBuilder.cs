@@ -3,6 +3,7 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
+using Stickbow.Game.Data;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -17,7 +18,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene)
+    public static UIManager Build(Scene scene, GiftData gifts)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -41,6 +42,9 @@ public static class ShellBuilder
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
         EndPvPPanelBuilder.Build(root, ui);
+        BlackListPanelBuilder.Build(root, ui);
+        CompleteBlackListPanelBuilder.Build(root, ui, gifts);
+        DailyBonusPanelBuilder.Build(scene, root, ui, gifts);
         RatePanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);

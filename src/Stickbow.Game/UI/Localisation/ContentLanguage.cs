@@ -32,6 +32,9 @@ public sealed record ContentLanguage
     public required string getAReward { get; init; }
     public required string spinAgain { get; init; }
     public required string completeBlackList { get; init; }
+    /// <summary>The black-list prize wheel's offer to swap the prize for a better one, and its free re-roll.</summary>
+    public required string tradeOffer { get; init; }
+    public required string free { get; init; }
     public required string dailyReward { get; init; }
     public required string comeBackDailyToGiftBetterReward { get; init; }
     public required string day1 { get; init; }

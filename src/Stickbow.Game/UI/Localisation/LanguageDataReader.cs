@@ -60,6 +60,8 @@ internal static class LanguageDataReader
             getAReward = c.String("getAReward"),
             spinAgain = c.String("spinAgain"),
             completeBlackList = c.String("completeBlackList"),
+            tradeOffer = c.String("tradeOffer"),
+            free = c.String("free"),
             dailyReward = c.String("dailyReward"),
             comeBackDailyToGiftBetterReward = c.String("comeBackDailyToGiftBetterReward"),
             day1 = c.String("day1"),

@@ -31,7 +31,7 @@ public sealed class LanguageManager : Behaviour
     public Text? headShot1EndPvP, headShot2EndPvP, score1EndPvP, score2EndPvP, player1EndPvP, player2EndPvP;
     public Text? shareEndPvp, replayEndPvP, menuEndPvp;
     // Black list and its prize wheel.
-    public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list;
+    public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list, tradeOffer, free;
     // Daily gift.
     public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
     // Settings and pause.
@@ -94,6 +94,9 @@ public sealed class LanguageManager : Behaviour
         Put(getAReward, c.getAReward);
         Put(spinAgain, c.spinAgain);
         Put(titleCompletBlackList, c.completeBlackList);
+        Put(blackListBlackListPanel, c.blackList);
+        Put(tradeOffer, c.tradeOffer);
+        Put(free, c.free);
         Put(dailyReward, c.dailyReward);
         Put(comeBackDailyToGiftBetterReward, c.comeBackDailyToGiftBetterReward);
         Put(day1, c.day1);
