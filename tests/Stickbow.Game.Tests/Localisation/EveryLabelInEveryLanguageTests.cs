@@ -50,9 +50,16 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
     [InlineData(TypeLanguage.German, 1, 2560, 1080)]    // an ultra-wide display: the picture is 1707 wide
     public void Every_panel_of_a_campaign_and_a_two_player_match_speaks_the_language_and_fits(TypeLanguage language, int control, int width, int height)
     {
-        using var rig = Start(language, control, (width, height));
-        var ui = rig.Ui;
         var inspector = new LabelInspector(language);
+        using (var rig = Start(language, control, (width, height))) TourTheCampaign(rig, inspector);
+        // What home shows after a match (a daily gift, a new item) may cover the main panel: start afresh.
+        using (var rig = Start(language, control, (width, height))) TourTheTwoPlayerMatch(rig, inspector);
+        Report(inspector);
+    }
+
+    private void TourTheCampaign(ShellRig rig, LabelInspector inspector)
+    {
+        var ui = rig.Ui;
 
         Look(rig, inspector, "main panel");
         rig.Tap("Setting", ui.mainPanel);
@@ -90,15 +97,16 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         WaitOutAdvertCard(rig);
         rig.Tap("Home", ui.endWinModeCampainPanel);
         WaitOutAdvertCard(rig);
+        Look(rig, inspector, "back home after a match", 1f);
+    }
 
-        rig.Tap("Mode2Player", ui.mainPanel);
+    private void TourTheTwoPlayerMatch(ShellRig rig, LabelInspector inspector)
+    {
+        rig.Tap("Mode2Player", rig.Ui.mainPanel);
         Look(rig, inspector, "two-player match with its key hints");
-
         (rig.Gc.score1, rig.Gc.headShot1) = (4, 2);
-        rig.Game.RunUntil(() => ui.endgamePvPPanel!.ActiveSelf, maxSeconds: 150f);
+        rig.Game.RunUntil(() => rig.Ui.endgamePvPPanel!.ActiveSelf, maxSeconds: 150f);
         Look(rig, inspector, "two-player end");
-
-        Report(inspector);
     }
 
     [Theory]
