@@ -1,6 +1,7 @@
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
+using Stickbow.Game.Services;
 using Stickbow.Game.Tests.Shell;
 using Stickbow.Game.UI.Revive;
 using Xunit.Abstractions;
@@ -127,6 +128,25 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"pressed {string.Join(", ", buttons)}");
+        Report(inspector);
+    }
+
+    [Theory]
+    [InlineData(TypeLanguage.Russian)]
+    [InlineData(TypeLanguage.German)]
+    public void Every_tip_of_the_advert_cards_fits_in_both_kinds_of_card(TypeLanguage language)
+    {
+        var inspector = new LabelInspector(language);
+        using var rig = Start(language);
+        var card = rig.Game.App.Runtime.FindObjectOfType<HouseAdvertCard>()!;
+        var tips = rig.Game.App.Services.Catalogues.Languages.For((int)language).advertCard.tips.Count;
+        foreach (var kind in new[] { HouseAdvertKind.Rewarded, HouseAdvertKind.Interstitial })
+            for (var i = 0; i < tips; i++)
+            {
+                Assert.True(card.Show(kind, 1f, null, () => { }));
+                Look(rig, inspector, $"{kind} card, tip {i}", 0.2f);
+                card.Close();
+            }
         Report(inspector);
     }
 
