@@ -1,3 +1,4 @@
+using Stickbow.Game.Progression.Missions;
 using Stickbow.Game.UI.Localisation;
 
 namespace Stickbow.Game.Data;
@@ -16,9 +17,11 @@ public sealed class Catalogues
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
+    public const string MissionsFile = MissionDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, MissionTables missions)
     {
+        Missions = missions;
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
@@ -38,10 +41,13 @@ public sealed class Catalogues
     /// <summary>The campaign field and its tuning.</summary>
     public CampaignData Campaign { get; }
 
+    /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
+    public MissionTables Missions { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json and campaign.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -49,6 +55,7 @@ public sealed class Catalogues
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
-        return new Catalogues(bows, outfits, languages, campaign);
+        var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
+        return new Catalogues(bows, outfits, languages, campaign, missions);
     }
 }

@@ -41,12 +41,22 @@ public static class GameSceneBuilder
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
+        BuildDailyBonus(scene, services);
         Panels.ShellBuilder.Build(scene);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;
             scene.Create("StartMode").AddComponent(new UI.StartModeShortcut { mode = services.StartMode });
         }
+    }
+
+    // Made before the interface, so the new mission day (and the ladder bows it resets) is settled
+    // before the interface first reads them.
+    private static void BuildDailyBonus(Scene scene, GameServices services)
+    {
+        var daily = scene.Create("DailyBonusManager").AddComponent<Progression.DailyBonusManager>();
+        daily.scriptableObjectMission = services.Catalogues.Missions.FirstWeek;
+        daily.scriptableObjectWeekMission = services.Catalogues.Missions.LaterWeeks;
     }
 
     private static void BuildClouds(Scene scene)

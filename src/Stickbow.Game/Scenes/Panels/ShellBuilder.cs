@@ -42,6 +42,9 @@ public static class ShellBuilder
         EndWinPanelBuilder.Build(root, ui);
         EndPvPPanelBuilder.Build(root, ui);
         RatePanelBuilder.Build(root, ui);
+        if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
+        WatchAdsBonusPanelBuilder.Build(root, ui);
+        VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
