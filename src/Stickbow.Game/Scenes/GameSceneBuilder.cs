@@ -36,12 +36,12 @@ public static class GameSceneBuilder
         // Kept for the whole run like the controller; a reloaded scene's copy stands down in its Awake.
         scene.Create("ConstantIndexTarselCharacter").AddComponent<ConstantIndexTarselCharacter>();
 
+        BuildDailyBonus(scene, services);
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
-        BuildDailyBonus(scene, services);
         Panels.ShellBuilder.Build(scene);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
