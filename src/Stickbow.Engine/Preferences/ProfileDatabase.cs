@@ -218,6 +218,7 @@ internal static class ProfileDatabase
         Execute(connection, $"""
             CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS obscured (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS obscured_rejected (key TEXT PRIMARY KEY NOT NULL, value, mac) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;
             PRAGMA application_id = {ApplicationId};
             """, transaction);

@@ -123,6 +123,7 @@ public sealed class GameController : Behaviour, ISoundSwitches
         shield = Prefs.GetInt(GamePlayVariable.shield);
         numberMuaTen = Prefs.GetInt("numberMuaTen");
         isPlayTutorial = Prefs.GetInt(GamePlayVariable.isPlayTutorial);
+        countWatchAdsBonus = Prefs.GetInt(GamePlayVariable.countWatchAdsBonus);
 
         countPlay = 0;
         ApplyMusicSwitch();
@@ -158,12 +159,19 @@ public sealed class GameController : Behaviour, ISoundSwitches
         else audioSource.Enabled = sound != 0;
     }
 
-    /// <summary>Gold once lived as a plain int; it moves to the signed store the first time this version runs.</summary>
+    /// <summary>
+    /// Gold once lived as a plain int; it moves to the signed store the first time this version runs.
+    /// Only a profile that never had signed gold copies it: a plain "Gold" row added later, or a flag
+    /// deleted or edited by hand, must not turn into signed gold nor write over the gold already
+    /// signed (a flag that is present but does not verify counts as done).
+    /// </summary>
     private void MigrateGold()
     {
-        if (Prefs.GetObscuredInt(GamePlayVariable.isConvertDataGold) != 0) return;
-        Prefs.SetObscuredInt(GamePlayVariable.gold, Prefs.GetInt(GamePlayVariable.gold));
-        Prefs.SetObscuredInt(GamePlayVariable.isConvertDataGold, 1);
+        var flag = GamePlayVariable.isConvertDataGold;
+        if (Prefs.HasObscuredKey(flag) && Prefs.GetObscuredInt(flag, defaultValue: 1) != 0) return;
+        if (!Prefs.HasObscuredKey(GamePlayVariable.gold))
+            Prefs.SetObscuredInt(GamePlayVariable.gold, Prefs.GetInt(GamePlayVariable.gold));
+        Prefs.SetObscuredInt(flag, 1);
     }
 
     /// <summary>Sorts the first 30 catalogue bows into the pattern groups the boss black list draws from.</summary>

@@ -129,12 +129,20 @@ public sealed partial class Manager
         ClearField();
         if (gc == null) return;
         gc.level++;
-        // Winning the run's last level finishes its list: the next run's list is made now, so the win panel
-        // already names the next boss. The daily gift check of the first match joins here when it exists.
-        if (blackLists.NeedsNewList(gc, gc.level)) RandomBlackList();
+        // The run's last level: the next run's list is made at once, so the win panel names the right boss;
+        // the finished list waits for its prize wheel.
+        if (gc.endLv < gc.level)
+        {
+            if (ui != null) ui.CompleteBlackListRun();
+            else RandomBlackList();
+        }
+        var isCheckMission = false;
+        if (gc.countPlay == 1 && DailyBonusManager.instance is { } daily) daily.OnStart();
+        else if (ui is { IsBlackListCompletePending: true }) ui.OnCompleteBlackListPanel(true);
+        else isCheckMission = true;
         prefs.SetInt(GamePlayVariable.level, gc.level);
         ui?.SetLevelTxtMainPanel();
-        ui?.OnWinGameModeCampain(true);
+        ui?.OnWinGameModeCampain(isCheckMission);
     }
 
     public void OnEndLoseGameCampain()
@@ -146,7 +154,8 @@ public sealed partial class Manager
         barrier?.GameObject.SetActive(false);
         UIManager.instance?.HideHintFire();
         if (gc != null) gc.countPlay++;
-        OfferRating(gc);
+        if (gc?.countPlay == 1) DailyBonusManager.instance?.OnStart();
+        else OfferRating(gc);
         StopAllCoroutines();
         UIManager.instance?.animBoss?.GameObject.SetActive(false);
         ClearField();

@@ -30,6 +30,7 @@ public sealed partial class Manager
         gc.isPlayMode2Player = false;
         UI.UIManager.instance?.HideHintFire();
         gc.countPlay++;
+        if (gc.countPlay == 1) Progression.DailyBonusManager.instance?.OnStart();
         StopAllCoroutines();
         ClearField();
     }

@@ -10,7 +10,7 @@ namespace Stickbow.Game.Scenes.Panels;
 
 /// <summary>
 /// The home screen: title, the two mode buttons, the read-outs, and the progression buttons. The
-/// progression panels are not in this build, so their buttons stand in their places disabled,
+/// progression panels not in this build have their buttons standing in their places disabled,
 /// each with a lock, and never react.
 /// </summary>
 public static class MainPanelBuilder
@@ -53,7 +53,8 @@ public static class MainPanelBuilder
     private static void BuildStoreColumn(GameObject go, UIManager ui)
     {
         var column = go.CreateUiChild("Stores", new Vector2(300, 330)).Pin(new Vector2(0, 0.5f), new Vector2(34, -10));
-        var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel);
+        var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel, locked: false);
+        black.OnClick(ui.PressedBlackListBtnMainPanel);
         ui.labels.blackListMain = black.Label;
         var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel);
         ui.labels.bowStoreMain = bows.Label;
@@ -63,13 +64,13 @@ public static class MainPanelBuilder
         ui.noticeOutfitStore = Notice(outfits.GameObject);
     }
 
-    private static ThemedButton StoreButton(GameObject parent, string name, string label, VectorSprite icon, float y, ButtonColors colors, out Image? bar)
+    private static ThemedButton StoreButton(GameObject parent, string name, string label, VectorSprite icon, float y, ButtonColors colors, out Image? bar, bool locked = true)
     {
         var b = UiKit.Button(parent, name, new Vector2(290, 96), colors, label, icon, new Vector2(0, y + 8));
         b.Label!.Alignment = TextAnchor.UpperLeft;
         b.Label.FontSize = UiFonts.Body;
         bar = UiKit.ProgressBar(b.Face.GameObject, "Progress", new Vector2(170, 20), Palette.GoldLight, new Vector2(40, -20));
-        Lock(b);
+        if (locked) Lock(b);
         return b;
     }
 
@@ -80,12 +81,17 @@ public static class MainPanelBuilder
         {
             ("DailyMission", ProgressionIcons.Calendar(), UiColors.Plain),
             ("WatchAdsBonus", ItemIcons.Video(), UiColors.Reward),
-            ("DailyGift", ProgressionIcons.Gift(Palette.Red, Palette.GoldLight), UiColors.Plain),
+            ("DailyGift", RewardIcons.Chest(open: false), UiColors.Plain),
             ("NoelGift", ProgressionIcons.Tree(), UiColors.Plain),
         };
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, icon, colors) = entries[i];
+            if (name == "DailyGift")
+            {
+                GiftChestBuilder.Build(column.GameObject, ui, new Vector2(0, 175 - i * 116));
+                continue;
+            }
             var b = UiKit.RoundButton(column.GameObject, name, 100, colors, icon, new Vector2(0, 175 - i * 116));
             b.Icon!.RectTransform.SizeDelta = new Vector2(64, 64);
             switch (name)

@@ -3,6 +3,7 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
+using Stickbow.Game.Data;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -17,10 +18,10 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene)
+    public static UIManager Build(Scene scene, GiftData gifts)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
-        ui.GameObject.AddComponent<UIEffect>();
+        var feedback = ui.GameObject.AddComponent<UIEffect>();
         ui.ports = ServicePorts.Create(scene.Runtime);
         if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
 
@@ -37,10 +38,14 @@ public static class ShellBuilder
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
+        LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
         EndPvPPanelBuilder.Build(root, ui);
+        BlackListPanelBuilder.Build(root, ui);
+        CompleteBlackListPanelBuilder.Build(root, ui, gifts);
+        DailyBonusPanelBuilder.Build(scene, root, ui, gifts);
         RatePanelBuilder.Build(root, ui);
         if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
         WatchAdsBonusPanelBuilder.Build(root, ui);
@@ -48,6 +53,8 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
+        feedback.WireButtons(root);
+        if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
         if (scene.FindInRoots<LanguageManager>() is { } words)
         {
             LabelHandover.Give(ui.labels, words);
@@ -66,7 +73,10 @@ public static class ShellBuilder
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
     {
-        var revive = scene.Create("ReviveController").AddComponent<ReviveController>();
+        var host = scene.Create("ReviveController");
+        var revive = host.AddComponent<ReviveController>();
+        revive.audioSource = host.AddComponent<AudioSource>();
+        revive.audioSource.Clip = Stickbow.Game.UI.Sound.SoundBank.Shared["revive"];
         RevivePanelBuilder.Build(root, revive, ui);
     }
 }
