@@ -17,19 +17,13 @@ public sealed class Catalogues
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
-<<<<<<< HEAD
+    public const string GiftsFile = GiftDataReader.FileName;
     public const string MissionsFile = MissionDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, MissionTables missions)
-    {
-        Missions = missions;
-=======
-    public const string GiftsFile = GiftDataReader.FileName;
-
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts, MissionTables missions)
     {
         Gifts = gifts;
->>>>>>> main
+        Missions = missions;
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
@@ -49,22 +43,16 @@ public sealed class Catalogues
     /// <summary>The campaign field and its tuning.</summary>
     public CampaignData Campaign { get; }
 
-<<<<<<< HEAD
-    /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
-    public MissionTables Missions { get; }
-=======
     /// <summary>The gold and colours of the black-list wheel and the daily gift.</summary>
     public GiftData Gifts { get; }
->>>>>>> main
+
+    /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
+    public MissionTables Missions { get; }
 
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-<<<<<<< HEAD
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
-=======
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and gifts.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
->>>>>>> main
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, gifts.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -72,12 +60,8 @@ public sealed class Catalogues
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
-<<<<<<< HEAD
-        var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
-        return new Catalogues(bows, outfits, languages, campaign, missions);
-=======
         var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
-        return new Catalogues(bows, outfits, languages, campaign, gifts);
->>>>>>> main
+        var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
+        return new Catalogues(bows, outfits, languages, campaign, gifts, missions);
     }
 }
