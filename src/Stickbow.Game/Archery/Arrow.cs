@@ -308,6 +308,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         var blocks = wearer.isPlayer ? !IsPlayersArrow : IsPlayersArrow;
         if (!blocks) return;
         StickIn(c);
+        if (isBombArrow) AffectBombArrow();
         if (helmet.countBlockArrow >= 1)
         {
             helmet.countBlockArrow--;

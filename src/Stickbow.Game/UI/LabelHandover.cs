@@ -26,5 +26,10 @@ public static class LabelHandover
         words.shareEndPvp = labels.shareEndPvp;
         words.keyAim1 = labels.keyAim1; words.keyDraw1 = labels.keyDraw1; words.keyShoot1 = labels.keyShoot1;
         words.keyAim2 = labels.keyAim2; words.keyDraw2 = labels.keyDraw2; words.keyShoot2 = labels.keyShoot2;
+        words.bossBanner = labels.bossBanner; words.bossNextBoss = labels.bossNextBoss;
+        words.termsOfService = labels.termsOfService; words.privacyPolicy = labels.privacyPolicy;
+        words.termsOfServiceTitle = labels.termsOfServiceTitle; words.termsOfServiceBody = labels.termsOfServiceBody;
+        words.privacyPolicyTitle = labels.privacyPolicyTitle; words.privacyPolicyBody = labels.privacyPolicyBody;
+        words.keySpace1 = labels.keySpace1;
     }
 }

@@ -22,6 +22,10 @@ public sealed class ShellLabels
     public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
     public Text? player1EndPvP, player2EndPvP, headShot1EndPvP, headShot2EndPvP, shareEndPvp;
     public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
+    public Text? keySpace1;
+    public Text? bossBanner, bossNextBoss;
+    public Text? termsOfService, privacyPolicy;
+    public Text? termsOfServiceTitle, termsOfServiceBody, privacyPolicyTitle, privacyPolicyBody;
 
     /// <summary>Every label with its localiser name, for wiring and for checks.</summary>
     public IEnumerable<(string Name, Text? Label)> All()
@@ -73,5 +77,14 @@ public sealed class ShellLabels
         yield return (nameof(keyAim2), keyAim2);
         yield return (nameof(keyDraw2), keyDraw2);
         yield return (nameof(keyShoot2), keyShoot2);
+        yield return (nameof(keySpace1), keySpace1);
+        yield return (nameof(bossBanner), bossBanner);
+        yield return (nameof(bossNextBoss), bossNextBoss);
+        yield return (nameof(termsOfService), termsOfService);
+        yield return (nameof(privacyPolicy), privacyPolicy);
+        yield return (nameof(termsOfServiceTitle), termsOfServiceTitle);
+        yield return (nameof(termsOfServiceBody), termsOfServiceBody);
+        yield return (nameof(privacyPolicyTitle), privacyPolicyTitle);
+        yield return (nameof(privacyPolicyBody), privacyPolicyBody);
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class UIManager
 
     public void SetBestScoreTxtMainPanel()
     {
-        if (bestScoreTxtMainPanel != null) bestScoreTxtMainPanel.Value = Ports.Words.best + ": " + Game.bestScore;
+        if (bestScoreTxtMainPanel != null) bestScoreTxtMainPanel.Value = Ports.Words.record + ": " + Game.bestScore;
     }
 
     public void SetLevelTxtMainPanel()

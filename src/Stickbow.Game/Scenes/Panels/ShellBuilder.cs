@@ -38,6 +38,7 @@ public static class ShellBuilder
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
+        LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);

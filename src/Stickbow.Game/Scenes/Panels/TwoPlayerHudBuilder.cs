@@ -38,8 +38,9 @@ public static class TwoPlayerHudBuilder
         var hints = go.CreateUiChild("KeyHints").Stretch();
         hints.GameObject.SetActive(false);
         ui.keyHintsMode2Player = hints.GameObject;
-        (ui.labels.keyAim1, ui.labels.keyDraw1, ui.labels.keyShoot1) = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space");
-        (ui.labels.keyAim2, ui.labels.keyDraw2, ui.labels.keyShoot2) = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter");
+        (ui.labels.keyAim1, ui.labels.keyDraw1, ui.labels.keyShoot1) = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space", out var space);
+        (ui.labels.keyAim2, ui.labels.keyDraw2, ui.labels.keyShoot2) = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter", out _);
+        ui.labels.keySpace1 = space;
     }
 
     private static Text Score(GameObject parent, string name, Vector2 anchor, Vector2 offset, Color accent)
@@ -51,24 +52,26 @@ public static class TwoPlayerHudBuilder
         return label;
     }
 
-    /// <summary>Three rows of key caps with their captions: aim, draw, shoot.</summary>
-    private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot)
+    /// <summary>Three rows of key caps with their captions: aim, draw, shoot. <paramref name="shootCap"/> is the shoot key's cap, named in words.</summary>
+    private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot, out Text shootCap)
     {
         var card = parent.CreateUiChild(name, new Vector2(300, 150)).Pin(anchor, offset);
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.7f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
-        return (Row(card.GameObject, "Aim", 44, aim), Row(card.GameObject, "Draw", 0, draw), Row(card.GameObject, "Shoot", -44, [shoot]));
+        var shootRow = Row(card.GameObject, "Shoot", -44, [shoot], out shootCap);
+        return (Row(card.GameObject, "Aim", 44, aim, out _), Row(card.GameObject, "Draw", 0, draw, out _), shootRow);
     }
 
-    private static Text Row(GameObject card, string name, float y, string[] keys)
+    private static Text Row(GameObject card, string name, float y, string[] keys, out Text lastCap)
     {
         var x = -130f;
+        lastCap = null!;
         foreach (var key in keys)
         {
             var width = key.Length > 1 ? 96f : 44f;
             var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 38));
             cap.AnchoredPosition = new Vector2(x + width / 2, y);
             cap.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 9, Color = Palette.Cream, OutlineColor = UiColors.Muted, OutlineWidth = 3, RaycastTarget = false });
-            UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
+            lastCap = UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
             x += width + 8;
         }
         return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(140, 40), new Vector2(76, y), alignment: TextAnchor.MiddleLeft);
