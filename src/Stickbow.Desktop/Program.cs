@@ -31,16 +31,17 @@ internal static class Program
         var profile = Path.GetFullPath(options.ProfileDirectory ?? folders.ProfileDirectory);
         FileLogSink? fileSink = null;
         var log = new Log(new StderrLogSink());
+        var logPath = Path.Combine(profile, "stickbow.log");
         try
         {
             Directory.CreateDirectory(profile);
-            fileSink = new FileLogSink(Path.Combine(profile, "stickbow.log"));
+            fileSink = new FileLogSink(logPath);
             log.AddSink(fileSink);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"stickbow: cannot use the profile folder {profile}: {e.Message}");
-            return 2;
+            // A read-only folder still lets the game be played: the profile falls back to memory.
+            log.Warning($"cannot write the log {logPath} ({e.Message}); logging to the terminal only");
         }
 
         try
