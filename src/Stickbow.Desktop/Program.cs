@@ -46,6 +46,18 @@ internal static class Program
 
         try
         {
+            return CrashReport.Run(log, fileSink?.Path, () => Play(options, folders, profile, log));
+        }
+        finally
+        {
+            fileSink?.Dispose();
+        }
+    }
+
+    private static int Play(DesktopOptions options, UserFolders folders, string profile, Log log)
+    {
+        try
+        {
             log.Info($"profile {profile}");
             var host = new DesktopHost(options, log);
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
@@ -70,10 +82,6 @@ internal static class Program
             // A broken catalogue is a packaging fault, not a crash: say which file and stop.
             log.Error(e.Message);
             return 2;
-        }
-        finally
-        {
-            fileSink?.Dispose();
         }
     }
 }
