@@ -27,6 +27,13 @@ internal static class Program
             return 0;
         }
 
+        // Before anything else touches the window library: without a display it crashes the process.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"stickbow: {noDisplay}");
+            return 1;
+        }
+
         var folders = UserFolders.ForCurrentSystem();
         var profile = Path.GetFullPath(options.ProfileDirectory ?? folders.ProfileDirectory);
         FileLogSink? fileSink = null;
