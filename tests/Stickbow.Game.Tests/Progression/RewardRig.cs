@@ -35,6 +35,7 @@ internal sealed class RewardRig : IDisposable
     {
         Game.Restart();
         UseScriptedAdverts();
+        _shell.CloseDailyLadder();
     }
 
     /// <summary>A two-player match, left at once: the quickest finished match.</summary>

@@ -47,6 +47,9 @@ public static class ShellBuilder
         CompleteBlackListPanelBuilder.Build(root, ui, gifts);
         DailyBonusPanelBuilder.Build(scene, root, ui, gifts);
         RatePanelBuilder.Build(root, ui);
+        if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
+        WatchAdsBonusPanelBuilder.Build(root, ui);
+        VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
