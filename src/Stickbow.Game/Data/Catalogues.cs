@@ -16,13 +16,15 @@ public sealed class Catalogues
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
+    public const string StoreFile = StoreDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store)
     {
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
         Campaign = campaign;
+        Store = store;
         Groups = BowGroups.From(bows);
     }
 
@@ -38,10 +40,13 @@ public sealed class Catalogues
     /// <summary>The campaign field and its tuning.</summary>
     public CampaignData Campaign { get; }
 
+    /// <summary>Outfit page prices and missions, and the stores' colour tables.</summary>
+    public StoreData Store { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json and campaign.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and store.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -49,6 +54,7 @@ public sealed class Catalogues
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
-        return new Catalogues(bows, outfits, languages, campaign);
+        var store = StoreDataReader.Read(DataFile.Open(dir, StoreFile), bows, outfits);
+        return new Catalogues(bows, outfits, languages, campaign, store);
     }
 }
