@@ -18,6 +18,7 @@ public sealed class ShellLabels
     public Text? shareEndLose;
     public Text? ok, setting, control, language;
     public Text? onSound, onMusic, offSound, offMusic;
+    public Text? equip, noThank, unLockRandom, bowStoreBowStorePanel, outfitOutFitPanel;
 
     /// <summary>Every label with its localiser name, for wiring and for checks.</summary>
     public IEnumerable<(string Name, Text? Label)> All()
@@ -45,5 +46,10 @@ public sealed class ShellLabels
         yield return (nameof(onMusic), onMusic);
         yield return (nameof(offSound), offSound);
         yield return (nameof(offMusic), offMusic);
+        yield return (nameof(equip), equip);
+        yield return (nameof(noThank), noThank);
+        yield return (nameof(unLockRandom), unLockRandom);
+        yield return (nameof(bowStoreBowStorePanel), bowStoreBowStorePanel);
+        yield return (nameof(outfitOutFitPanel), outfitOutFitPanel);
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class UIManager
 
     public void PressedBackBtnSettingPanel()
     {
+        UpdateListOutfitUnlockeds();
         OnHome();
         settingPanel?.SetActive(false);
         mainPanel?.SetActive(true);
@@ -90,6 +91,7 @@ public sealed partial class UIManager
         SetLevelTxtMainPanel();
         SetFbTxtSettingPanel();
         SetInsTxtSettingPanel();
+        SetStoreLabels();
     }
 
     public void SetControlSettingPanel()

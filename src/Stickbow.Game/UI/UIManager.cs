@@ -63,6 +63,7 @@ public sealed partial class UIManager : Behaviour
             prefs.SetInt(GamePlayVariable.maxGold, gc.maxGold);
         }
         prefs.SetObscuredInt(GamePlayVariable.gold, gc.gold);
+        RefreshStoresForGold();
 
         _goldNotShown += coinAdd;
         var sound = SoundAndAudioManager.instance;

@@ -21,8 +21,6 @@ public sealed class MainPanelTests
 
     [Theory]
     [InlineData("BlackList")]
-    [InlineData("BowStore")]
-    [InlineData("OutfitStore")]
     [InlineData("DailyMission")]
     [InlineData("WatchAdsBonus")]
     [InlineData("DailyGift")]
@@ -105,7 +103,7 @@ public sealed class MainPanelTests
         using var rig = new ShellRig(p =>
         {
             p.SetInt(GamePlayVariable.startLv, 1); p.SetInt(GamePlayVariable.endLv, 4); p.SetInt(GamePlayVariable.level, 3);
-            p.SetIntArray(GamePlayVariable.outfitUnlocked, new[] { 0, 1, 2, 3, 4 });
+            p.SetIntArray(GamePlayVariable.outfitUnlocked, new[] { 1, 2, 3, 4, 5 });
             p.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0, 1, 2 });
             p.SetIntArray(GamePlayVariable.bowBoss, new[] { 1, 2, 3, 4 });
             p.SetIntArray(GamePlayVariable.outfitBoss, new[] { 1, 2, 3, 4 });

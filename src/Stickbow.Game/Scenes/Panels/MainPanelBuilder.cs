@@ -10,8 +10,8 @@ namespace Stickbow.Game.Scenes.Panels;
 
 /// <summary>
 /// The home screen: title, the two mode buttons, the read-outs, and the progression buttons. The
-/// progression panels are not in this build, so their buttons stand in their places disabled,
-/// each with a lock, and never react.
+/// two stores open from their buttons; the panels not in this build yet stand in their places
+/// disabled, each with a lock, and never react.
 /// </summary>
 public static class MainPanelBuilder
 {
@@ -54,11 +54,12 @@ public static class MainPanelBuilder
     {
         var column = go.CreateUiChild("Stores", new Vector2(300, 330)).Pin(new Vector2(0, 0.5f), new Vector2(34, -10));
         var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel);
+        Lock(black);
         ui.labels.blackListMain = black.Label;
-        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel);
+        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel).OnClick(ui.PressedBowStoreBtnMainPanel);
         ui.labels.bowStoreMain = bows.Label;
         ui.noticeBowStore = Notice(bows.GameObject);
-        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel);
+        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel).OnClick(ui.PressedOutFitBtnMainPanel);
         ui.labels.outfitMain = outfits.Label;
         ui.noticeOutfitStore = Notice(outfits.GameObject);
     }
@@ -69,7 +70,6 @@ public static class MainPanelBuilder
         b.Label!.Alignment = TextAnchor.UpperLeft;
         b.Label.FontSize = UiFonts.Body;
         bar = UiKit.ProgressBar(b.Face.GameObject, "Progress", new Vector2(170, 20), Palette.GoldLight, new Vector2(40, -20));
-        Lock(b);
         return b;
     }
 

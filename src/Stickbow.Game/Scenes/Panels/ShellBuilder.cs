@@ -3,6 +3,8 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
+using Stickbow.Game.Data;
+using Stickbow.Game.Progression;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -17,7 +19,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene)
+    public static UIManager Build(Scene scene, Catalogues catalogues)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         ui.GameObject.AddComponent<UIEffect>();
@@ -36,6 +38,9 @@ public static class ShellBuilder
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
+        var upgrades = BuildCollection(scene, ui, catalogues);
+        BowStorePanelBuilder.Build(root, ui, catalogues, upgrades);
+        OutfitStorePanelBuilder.Build(root, ui, catalogues, upgrades);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
@@ -43,6 +48,7 @@ public static class ShellBuilder
         RatePanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
+        NewWeaponPanelBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
         if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
         return ui;
@@ -54,6 +60,19 @@ public static class ShellBuilder
         var ui = host.AddComponent<UIManager>();
         ui.audioSource = host.AddComponent<AudioSource>();
         return ui;
+    }
+
+    /// <summary>The upgrade levels, sharing the interface's owned-bow list, and the stores' data handed to the interface.</summary>
+    private static UpgradeManager BuildCollection(Scene scene, UIManager ui, Catalogues catalogues)
+    {
+        var upgrades = scene.Create("UpgradeManager").AddComponent<UpgradeManager>();
+        upgrades.bowCount = catalogues.Bows.Count;
+        upgrades.outfitCount = catalogues.Outfits.Count;
+        upgrades.bowUnlockeds = ui.bowUnlockeds;
+        ui.upgradeManager = upgrades;
+        ui.storeData = catalogues.Store;
+        ui.storeLanguages = catalogues.Languages;
+        return upgrades;
     }
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)

@@ -53,6 +53,9 @@ public sealed record ContentLanguage
     public required string keyDraw { get; init; }
     public required string keyShoot { get; init; }
 
+    /// <summary>Words of the bow and outfit stores and the new-item panel.</summary>
+    public required StoreTexts store { get; init; }
+
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }
 }
