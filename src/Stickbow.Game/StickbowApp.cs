@@ -37,7 +37,7 @@ public sealed class StickbowApp : IDisposable
 
         Directory.CreateDirectory(options.ProfileDirectory);
         var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");
-        var settings = JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock);
+        var settings = GameSettingsCheck.Checked(JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock), log);
         var profile = new SqlitePreferences(options.ProfileDirectory, settings.ProfileSigningKey, log, options.Clock);
 
         GameSingletons.Reset();

@@ -16,6 +16,8 @@ public interface IPreferences
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     int GetObscuredInt(string key, int defaultValue = 0);
+    /// <summary>Whether an obscured value is stored under the key, also one that does not verify.</summary>
+    bool HasObscuredKey(string key);
     void SetObscuredInt(string key, int value);
     int[] GetIntArray(string key);
     void SetIntArray(string key, IReadOnlyList<int> values);

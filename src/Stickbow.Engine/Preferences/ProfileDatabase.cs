@@ -6,12 +6,15 @@ using Stickbow.Engine.Timing;
 namespace Stickbow.Engine.Preferences;
 
 /// <summary>
-/// Opens profile.db so that a damaged file never costs more than the play since the last start:
+/// Opens profile.db so that a damaged or lost file never costs more than the play since the last start:
 /// - a sound file is opened and copied to profile.db.bak (SQLite's online backup) on every start;
 /// - a file that is not ours or fails PRAGMA quick_check is moved aside, together with its -wal,
 ///   -shm and -journal side files (a stale WAL must never be replayed into the restored copy), as
 ///   profile.db.corrupt-TIMESTAMP, and the backup is put back after the same checks;
-/// - with no usable backup a fresh profile begins; with no usable folder at all, a memory-only one.
+/// - a missing file with a usable backup is restored the same way (a sync tool or a hand moved it);
+/// - with no usable backup a fresh profile begins; with no usable folder at all, a memory-only one;
+/// - each start counts itself in the file, and a backup that has seen more starts than the file
+///   (an older copy put back in its place) is kept aside as profile.db.bak.N, never backed up over.
 /// Every path but the first two logs a line naming the files. Nothing here throws.
 /// </summary>
 internal static class ProfileDatabase
@@ -35,6 +38,8 @@ internal static class ProfileDatabase
             {
                 Configure(connection);
                 EnsureSchema(connection);
+                var starts = CountStart(connection);
+                KeepRicherBackup(path, starts, log);
                 TakeBackup(connection, path, log);
                 if (outcome == ProfileOpenOutcome.Created) log.Info($"profile: created {path}");
                 return (connection, outcome);
@@ -135,7 +140,67 @@ internal static class ProfileDatabase
         // Side files left without their database would be replayed into the new one.
         if (SideFileSuffixes.Any(suffix => File.Exists(path + suffix)))
             log.Warning($"profile: {path} is missing but its side files are not; kept them as {MoveAside(path, "orphan", clock)}-*");
+
+        var backup = path + BackupSuffix;
+        if (File.Exists(backup))
+        {
+            var backupProblem = Problem(backup);
+            if (backupProblem is null)
+            {
+                File.Copy(backup, path);
+                log.Warning($"profile: {path} was missing; restored {backup} from the previous start");
+                return ProfileOpenOutcome.Restored;
+            }
+            log.Error($"profile: {path} was missing and its backup {backup} is not usable ({backupProblem}); starting a fresh profile");
+            return ProfileOpenOutcome.StartedFresh;
+        }
         return ProfileOpenOutcome.Created;
+    }
+
+    /// <summary>Counts this start in the file and returns how many starts it had seen before.</summary>
+    private static long CountStart(SqliteConnection connection)
+    {
+        var before = StartsIn(connection);
+        using var command = connection.CreateCommand();
+        command.CommandText = "INSERT INTO meta (key, value) VALUES ('starts', $n) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        command.Parameters.AddWithValue("$n", before + 1);
+        command.ExecuteNonQuery();
+        return before;
+    }
+
+    private static long StartsIn(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM meta WHERE key = 'starts'";
+        return command.ExecuteScalar() is long n ? n : 0;
+    }
+
+    /// <summary>
+    /// The backup is a copy of the file as the previous start found it, so it has seen as many starts
+    /// as the file; one that has seen more holds play the file lacks, or one that cannot be read may,
+    /// and either is moved to the first free profile.db.bak.N before this start's backup is written.
+    /// </summary>
+    private static void KeepRicherBackup(string path, long fileStarts, Log log)
+    {
+        var backup = path + BackupSuffix;
+        if (!File.Exists(backup)) return;
+        string? reason = null;
+        try
+        {
+            using var connection = Connect(backup, SqliteOpenMode.ReadOnly);
+            var backupStarts = StartsIn(connection);
+            if (backupStarts > fileStarts) reason = $"it has seen {backupStarts} starts, the profile {fileStarts}";
+        }
+        catch (SqliteException e)
+        {
+            // An old backup without the start count is no richer; one that does not open might be.
+            if (e.SqliteErrorCode != 1) reason = $"it could not be read: {e.Message}";
+        }
+        if (reason is null) return;
+        var kept = backup;
+        for (var n = 1; File.Exists(kept); n++) kept = $"{backup}.{n}";
+        File.Move(backup, kept);
+        log.Warning($"profile: kept the backup {backup} as {kept} instead of backing up over it ({reason})");
     }
 
     private static string MoveAside(string path, string tag, IClock clock)
@@ -153,6 +218,8 @@ internal static class ProfileDatabase
         Execute(connection, $"""
             CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS obscured (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS obscured_rejected (key TEXT PRIMARY KEY NOT NULL, value, mac) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;
             PRAGMA application_id = {ApplicationId};
             """, transaction);
         transaction.Commit();

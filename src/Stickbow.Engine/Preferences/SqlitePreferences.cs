@@ -10,7 +10,9 @@ namespace Stickbow.Engine.Preferences;
 /// the profile and run straight through SQLite, so the shot counter written on every shot costs no
 /// garbage; keys are always bound as parameters. Plain values (int, float, string, int array)
 /// share one table with a kind column, so a key read as another kind reads the default. Obscured
-/// ints live apart, signed, so the plain "Gold" of an older profile and the obscured one coexist.
+/// ints live apart, signed, so the plain "Gold" of an older profile and the obscured one coexist;
+/// one that fails its signature reads as absent, is reported once, and is copied to
+/// obscured_rejected before anything is written over it, so the file never loses it.
 /// Opening never throws: see <see cref="ProfileDatabase"/> for what happens to a damaged file.
 /// Reads are served from memory once a key has been read or written (absent keys included), because
 /// the game reads counters such as the shot count many times a second; the database stays the
@@ -26,7 +28,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly ObscuredIntSigner _signer;
     private readonly Log _log;
     private readonly HashSet<string> _reportedTampering = new(StringComparer.Ordinal);
-    private readonly NativeStatement _upsert, _delete, _upsertObscured;
+    private readonly HashSet<string> _unverified = new(StringComparer.Ordinal);
+    private readonly NativeStatement _upsert, _delete, _upsertObscured, _keepRejected;
     private readonly SqliteCommand _select, _selectObscured;
     private readonly Dictionary<string, StoredValue> _plain = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int?> _obscured = new(StringComparer.Ordinal);
@@ -53,14 +56,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <param name="obscuredSigningKey">Secret that signs obscured ints (from the settings). Must not be empty.</param>
     public SqlitePreferences(string profileDirectory, string obscuredSigningKey, Log log, IClock clock)
     {
-        _signer = new ObscuredIntSigner(obscuredSigningKey);
+        ArgumentException.ThrowIfNullOrEmpty(obscuredSigningKey);
         _log = log;
         DatabasePath = Path.Combine(profileDirectory, ProfileDatabase.FileName);
         (_connection, OpenOutcome) = ProfileDatabase.Open(profileDirectory, log, clock);
+        _signer = ProfileSigningKey.Adopt(_connection, obscuredSigningKey, log);
 
         _upsert = new NativeStatement(_connection, "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
         _delete = new NativeStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
         _upsertObscured = new NativeStatement(_connection, "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac");
+        _keepRejected = new NativeStatement(_connection, "INSERT OR IGNORE INTO obscured_rejected (key, value, mac) SELECT key, value, mac FROM obscured WHERE key = ?1");
         _select = Prepare("SELECT kind, value FROM prefs WHERE key = $key", "$key");
         _selectObscured = Prepare("SELECT value, mac FROM obscured WHERE key = $key", "$key");
     }
@@ -119,11 +124,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         CommitUpsert(key, new StoredValue(KindIntArray, Storage.Reference, Reference: blob));
     }
 
-    public int GetObscuredInt(string key, int defaultValue = 0)
+    public int GetObscuredInt(string key, int defaultValue = 0) => ObscuredValue(key) ?? defaultValue;
+
+    /// <summary>Whether an obscured row is stored under the key, whether or not it verifies.</summary>
+    public bool HasObscuredKey(string key) => ObscuredValue(key) is not null || _unverified.Contains(key);
+
+    private int? ObscuredValue(string key)
     {
         if (!_obscured.TryGetValue(key, out var value))
             _obscured[key] = value = LoadObscured(key);
-        return value ?? defaultValue;
+        return value;
     }
 
     private int? LoadObscured(string key)
@@ -135,14 +145,22 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         var mac = reader.GetValue(1) as byte[];
         if (stored is long l && l is >= int.MinValue and <= int.MaxValue && mac is not null && _signer.Verify(key, (int)l, mac))
             return (int)l;
+        _unverified.Add(key);
         if (_reportedTampering.Add(key))
-            _log.Warning($"profile: the obscured value of \"{key}\" does not match its signature; reading it as absent");
+            _log.Warning($"profile: the obscured value of \"{key}\" does not match its signature; reading it as absent and keeping it in the file");
         return null;
     }
 
     public void SetObscuredInt(string key, int value)
     {
         BeginWrite(key);
+        ObscuredValue(key);
+        if (_unverified.Contains(key))
+        {
+            _keepRejected.BindText(1, key);
+            _keepRejected.Run();
+            _unverified.Remove(key);
+        }
         Span<byte> mac = stackalloc byte[ObscuredIntSigner.SignatureLength];
         _signer.Sign(key, value, mac);
         _upsertObscured.BindText(1, key);
@@ -161,6 +179,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _upsert.Dispose();
         _delete.Dispose();
         _upsertObscured.Dispose();
+        _keepRejected.Dispose();
         _select.Dispose();
         _selectObscured.Dispose();
         _connection.Dispose();

@@ -35,6 +35,15 @@ public sealed class Text : Graphic
     /// <summary>Shadow offset in canvas units (y up).</summary>
     public Vector2 ShadowOffset { get; set; } = new(2, -3);
 
+    /// <summary>The frame in which the label was last drawn (−1 before its first); a label hidden or emptied is not drawn.</summary>
+    public int DrawnFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// Whether the text, when last drawn, spilled out of its rect: too wide for it even at the smallest
+    /// font best-fit allows, or with more lines than its height holds. Checks of every label read it.
+    /// </summary>
+    public bool Overflowed { get; private set; }
+
     /// <summary>Labels do not block pointers unless asked to: a caption must not eat a tap meant for the game.</summary>
     public override bool RaycastTarget { get; set; }
 
@@ -57,6 +66,8 @@ public sealed class Text : Graphic
         var px = Canvas.PixelRectOf(m, rect);
         var scale = PixelScale(m);
         Layout(ctx.Measurer, FontSize * scale, MinFontSize * scale, px);
+        DrawnFrame = Runtime.Time.FrameCount;
+        Overflowed = _layout.Width > px.Width + 1f || (_layout.Lines.Count > 1 && _layout.Height > px.Height + 1f);
 
         var lineH = _layout.LineHeight;
         var col = (int)Alignment % 3;

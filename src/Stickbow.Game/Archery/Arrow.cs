@@ -308,6 +308,7 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
         var blocks = wearer.isPlayer ? !IsPlayersArrow : IsPlayersArrow;
         if (!blocks) return;
         StickIn(c);
+        if (isBombArrow) AffectBombArrow();
         if (helmet.countBlockArrow >= 1)
         {
             helmet.countBlockArrow--;
@@ -332,7 +333,8 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             sparks.Angle = psi * BowAim.Rad2Deg;
             sparks.Play();
         }
-        if (EffectsOn) PlayOwnClip(SoundAndAudioManager.instance?.attackShield);
+        // The arrow goes back to its pool now, which would stop its own source on the spot.
+        if (EffectsOn && SoundAndAudioManager.instance is { } sm) sm.PlayOutliving(sm.attackShield);
         Recycle();
     }
 

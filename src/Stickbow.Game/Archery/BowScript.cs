@@ -140,11 +140,9 @@ public sealed class BowScript : Behaviour
         else
         {
             currentArrow?.SetActive(true);
-            if (BowShaft != null && centre != null)
-            {
-                BowShaft.LocalRotation = 55f;
-                BowShaft.LocalPosition = centre.LocalPosition + radiusBowRotate * new Vector2(0.57357645f, 0.81915206f);
-            }
+            // The ready pose is the resting pose the idle breathing starts from (55°, bow held low): this rig
+            // turns the shaft by minus the bow angle, so writing +55° here showed the bow raised for a frame.
+            PoseShaft(StickManAnimation.IdleStartAngle);
             if (stickMan?.headParent != null) stickMan.headParent.LocalRotation = 0;
             PoseBowArm();
             if (currentArrow != null) currentArrow.Transform.LocalRotation = 0;

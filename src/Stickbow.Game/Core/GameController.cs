@@ -27,6 +27,9 @@ public sealed class GameController : Behaviour, ISoundSwitches
     /// <summary>Effects switch ("Audio").</summary>
     public int music;
     public int language;
+
+    /// <summary>The interface language as a value; a stored number outside the three reads as English, as the words do.</summary>
+    public TypeLanguage Language => language is >= 0 and <= (int)TypeLanguage.German ? (TypeLanguage)language : TypeLanguage.English;
     public int gold;
     public int maxGold;
     public int level;
@@ -77,6 +80,7 @@ public sealed class GameController : Behaviour, ISoundSwitches
         if (instance != null && instance != this)
         {
             _duplicate = true;
+            instance.AdoptScene(this);
             Runtime.Destroy(GameObject);
             return;
         }
@@ -119,6 +123,7 @@ public sealed class GameController : Behaviour, ISoundSwitches
         shield = Prefs.GetInt(GamePlayVariable.shield);
         numberMuaTen = Prefs.GetInt("numberMuaTen");
         isPlayTutorial = Prefs.GetInt(GamePlayVariable.isPlayTutorial);
+        countWatchAdsBonus = Prefs.GetInt(GamePlayVariable.countWatchAdsBonus);
 
         countPlay = 0;
         ApplyMusicSwitch();
@@ -128,6 +133,17 @@ public sealed class GameController : Behaviour, ISoundSwitches
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// A later load of the game scene built a copy wired to that scene's objects. The kept controller
+    /// takes those references over, since its own point into the scene that was just destroyed, and
+    /// shows this run's picture on the new background.
+    /// </summary>
+    private void AdoptScene(GameController copy)
+    {
+        bgImg = copy.bgImg;
+        if (bgImg != null && bg.Length > 0) bgImg.Picture = bg[Math.Clamp(rdBG, 0, bg.Length - 1)];
     }
 
     int ISoundSwitches.MusicSwitch => sound;
@@ -143,12 +159,19 @@ public sealed class GameController : Behaviour, ISoundSwitches
         else audioSource.Enabled = sound != 0;
     }
 
-    /// <summary>Gold once lived as a plain int; it moves to the signed store the first time this version runs.</summary>
+    /// <summary>
+    /// Gold once lived as a plain int; it moves to the signed store the first time this version runs.
+    /// Only a profile that never had signed gold copies it: a plain "Gold" row added later, or a flag
+    /// deleted or edited by hand, must not turn into signed gold nor write over the gold already
+    /// signed (a flag that is present but does not verify counts as done).
+    /// </summary>
     private void MigrateGold()
     {
-        if (Prefs.GetObscuredInt(GamePlayVariable.isConvertDataGold) != 0) return;
-        Prefs.SetObscuredInt(GamePlayVariable.gold, Prefs.GetInt(GamePlayVariable.gold));
-        Prefs.SetObscuredInt(GamePlayVariable.isConvertDataGold, 1);
+        var flag = GamePlayVariable.isConvertDataGold;
+        if (Prefs.HasObscuredKey(flag) && Prefs.GetObscuredInt(flag, defaultValue: 1) != 0) return;
+        if (!Prefs.HasObscuredKey(GamePlayVariable.gold))
+            Prefs.SetObscuredInt(GamePlayVariable.gold, Prefs.GetInt(GamePlayVariable.gold));
+        Prefs.SetObscuredInt(flag, 1);
     }
 
     /// <summary>Sorts the first 30 catalogue bows into the pattern groups the boss black list draws from.</summary>

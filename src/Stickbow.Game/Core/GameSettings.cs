@@ -16,8 +16,6 @@ public sealed record GameSettings
     public string FacebookLink { get; init; } = "https://www.facebook.com/";
     public string InstagramLink { get; init; } = "https://www.instagram.com/";
     public string YoutubeLink { get; init; } = "https://www.youtube.com/";
-    public string TermsOfServiceLink { get; init; } = "https://stickbow.example/terms";
-    public string PrivacyPolicyLink { get; init; } = "https://stickbow.example/privacy";
     /// <summary>The partner game's store page. It ships as a placeholder that is not an address, so it opens nothing.</summary>
     public string PartnerGameLink { get; init; } = "linkgame";
 

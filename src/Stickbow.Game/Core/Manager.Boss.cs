@@ -40,7 +40,8 @@ public sealed partial class Manager
 
         bossOutfitIndex = blackLists.WantedOutfit(gc, gc.level);
         var place = ReplacementPlacement.Place(frame, idPosY, prevPos.X, isMove, isBoss: true, Dice);
-        var boss = CreateFighter<BossController>(bossTemplate, new Vector2(place.X, place.Y));
+        var x = isMove ? MovingColumns.Free(frame, place.X, MovingFighterXs()) : place.X;
+        var boss = CreateFighter<BossController>(bossTemplate, new Vector2(x, place.Y));
         if (boss == null) yield break;
         DressBoss(boss, bossOutfitIndex);
         boss.OnStart(damageBoss, hpBoss);

@@ -49,15 +49,19 @@ public sealed partial class Manager
     protected override void Update()
     {
         if (!_levelOpen || characterTF == null) return;
-        if (isEndGame && characterTF.ChildCount == 1) OnEndWinGameCampain();
+        if (isEndGame && OnlyThePlayerStands()) OnEndWinGameCampain();
     }
+
+    // The level is won when the one fighter left is player 1 on its feet: a dead player lying there
+    // alone, or the last enemy left after the player's body went, decides nothing.
+    private bool OnlyThePlayerStands()
+        => characterTF!.ChildCount == 1 && player1 is { isDie: false } p && characterTF.GetChild(0) == p.Transform;
 
     public void OnStartGameModeCampain()
     {
         var gc = GameController.instance;
         if (gc == null) return;
         gc.isShowFlyHp = false;
-        Manageritem.instance?.OnNewMatch();
         isEndGame = isRevive = isSpawnBoss = false;
         gc.modePlay = Mode.Endless;
         gc.exp = 0;
@@ -115,6 +119,7 @@ public sealed partial class Manager
         barrier?.GameObject.SetActive(false);
         player1?.bow?.ClearHintFire();
         var ui = UIManager.instance;
+        ui?.HideHintFire();
         ui?.animBoss?.GameObject.SetActive(false);
         if (gc != null) gc.countPlay++;
         StopAllCoroutines();
@@ -124,11 +129,20 @@ public sealed partial class Manager
         ClearField();
         if (gc == null) return;
         gc.level++;
-        // The daily gift check of the first match and the completed-list panel join here when they exist;
-        // until then the win panel checks missions every time, and the next start renews a finished list.
+        // The run's last level: the next run's list is made at once, so the win panel names the right boss;
+        // the finished list waits for its prize wheel.
+        if (gc.endLv < gc.level)
+        {
+            if (ui != null) ui.CompleteBlackListRun();
+            else RandomBlackList();
+        }
+        var isCheckMission = false;
+        if (gc.countPlay == 1 && DailyBonusManager.instance is { } daily) daily.OnStart();
+        else if (ui is { IsBlackListCompletePending: true }) ui.OnCompleteBlackListPanel(true);
+        else isCheckMission = true;
         prefs.SetInt(GamePlayVariable.level, gc.level);
         ui?.SetLevelTxtMainPanel();
-        ui?.OnWinGameModeCampain(true);
+        ui?.OnWinGameModeCampain(isCheckMission);
     }
 
     public void OnEndLoseGameCampain()
@@ -138,8 +152,10 @@ public sealed partial class Manager
         var gc = GameController.instance;
         Runtime.Preferences.Increment(GamePlayVariable.countPlayModeCampain);
         barrier?.GameObject.SetActive(false);
+        UIManager.instance?.HideHintFire();
         if (gc != null) gc.countPlay++;
-        OfferRating(gc);
+        if (gc?.countPlay == 1) DailyBonusManager.instance?.OnStart();
+        else OfferRating(gc);
         StopAllCoroutines();
         UIManager.instance?.animBoss?.GameObject.SetActive(false);
         ClearField();
@@ -156,10 +172,12 @@ public sealed partial class Manager
     /// <summary>
     /// Player 1 fell three seconds ago (its death routine calls this): the first time the revive offer
     /// opens, the second time (or without an offer) the lose panel, and the level is closed as lost.
+    /// A fall after the boss or the runner went down but before the field was clear is a fall like any
+    /// other: the win needs the player standing, so waiting for it would leave the level running forever.
     /// </summary>
     public void OnPlayerDownCampaign()
     {
-        if (!_levelOpen || isEndGame) return;
+        if (!_levelOpen) return;
         if (!isRevive && ReviveController.instance is { } revive)
         {
             isRevive = true;
@@ -188,10 +206,12 @@ public sealed partial class Manager
 
     /// <summary>
     /// Every fighter leaves the field at once (off the fighter parent in this very frame, destroyed at its
-    /// end): bows drop their unfired arrows, floating bars go back to the pool.
+    /// end): bows drop their unfired arrows, floating bars go back to the pool. The floating items belong
+    /// to one campaign level and go with it, a pending arrow-rain item included.
     /// </summary>
     internal void ClearField()
     {
+        Manageritem.instance?.ClearItems();
         player1 = player2 = null;
         if (characterTF == null) return;
         for (var i = characterTF.ChildCount - 1; i >= 0; i--)

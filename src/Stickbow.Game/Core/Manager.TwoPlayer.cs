@@ -28,7 +28,9 @@ public sealed partial class Manager
         if (gc == null) return;
         Runtime.Preferences.Increment(GamePlayVariable.countPlayMode2Player);
         gc.isPlayMode2Player = false;
+        UI.UIManager.instance?.HideHintFire();
         gc.countPlay++;
+        if (gc.countPlay == 1) Progression.DailyBonusManager.instance?.OnStart();
         StopAllCoroutines();
         ClearField();
     }

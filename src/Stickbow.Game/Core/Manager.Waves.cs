@@ -51,6 +51,7 @@ public sealed partial class Manager
             at = campaign.EnemyTutorialPosition;
         }
         if (gc.control == 1) at.X = -at.X;
+        if (isMove && EnemyFrame is { } frame) at.X = MovingColumns.Free(frame, at.X, MovingFighterXs());
         CreateEnemy(at, row, isMove);
         return new Vector3(at, row);
     }
@@ -61,8 +62,22 @@ public sealed partial class Manager
         var frame = EnemyFrame;
         if (frame == null || !_levelOpen) return;
         var p = ReplacementPlacement.Place(frame, idPosY, prevPos.X, isMove, isBoss: false, Dice);
-        CreateEnemy(new Vector2(p.X, p.Y), p.Row, isMove);
+        var x = isMove ? MovingColumns.Free(frame, p.X, MovingFighterXs()) : p.X;
+        CreateEnemy(new Vector2(x, p.Y), p.Row, isMove);
     }
+
+    /// <summary>World x of the bobbing enemies and boss still standing: the columns a moving newcomer must leave them.</summary>
+    private List<float> MovingFighterXs()
+    {
+        _movingXs.Clear();
+        if (characterTF == null) return _movingXs;
+        for (var i = 0; i < characterTF.ChildCount; i++)
+            if (characterTF.GetChild(i).GameObject.GetComponent<ComputerArcher>() is { isMove: true, isDie: false } archer)
+                _movingXs.Add(archer.Transform.Position.X);
+        return _movingXs;
+    }
+
+    private readonly List<float> _movingXs = new();
 
     public IEnumerator<object?> waitShowEnemy(int type, float time, Vector3 vector)
     {

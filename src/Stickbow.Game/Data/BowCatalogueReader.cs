@@ -29,6 +29,7 @@ internal static class BowCatalogueReader
         {
             Id = id,
             Name = name,
+            Names = LocalisedName.Read(e, name),
             Damage = e.Positive("damage", 100),
             Pattern = pattern,
             Special = special,

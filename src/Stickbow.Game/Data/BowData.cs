@@ -4,7 +4,13 @@ namespace Stickbow.Game.Data;
 public sealed record BowData
 {
     public required int Id { get; init; }
+    /// <summary>The English name, as data messages and logs use it; players read <see cref="NameIn"/>.</summary>
     public required string Name { get; init; }
+
+    public required LocalisedName Names { get; init; }
+
+    /// <summary>The bow's name in the player's language, for stores, announcements and missions.</summary>
+    public string NameIn(Core.TypeLanguage language) => Names.In(language);
 
     /// <summary>Base damage of each arrow, before upgrades.</summary>
     public required float Damage { get; init; }

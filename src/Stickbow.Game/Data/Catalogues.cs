@@ -17,9 +17,11 @@ public sealed class Catalogues
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
     public const string StoreFile = StoreDataReader.FileName;
+    public const string GiftsFile = GiftDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts)
     {
+        Gifts = gifts;
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
@@ -43,10 +45,13 @@ public sealed class Catalogues
     /// <summary>Outfit page prices and missions, and the stores' colour tables.</summary>
     public StoreData Store { get; }
 
+    /// <summary>The gold and colours of the black-list wheel and the daily gift.</summary>
+    public GiftData Gifts { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and store.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json and gifts.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -55,6 +60,7 @@ public sealed class Catalogues
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
         var store = StoreDataReader.Read(DataFile.Open(dir, StoreFile), bows, outfits);
-        return new Catalogues(bows, outfits, languages, campaign, store);
+        var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
+        return new Catalogues(bows, outfits, languages, campaign, store, gifts);
     }
 }

@@ -130,6 +130,22 @@ public sealed class DataNode
         return result.AsReadOnly();
     }
 
+    /// <summary>A list of exactly <paramref name="count"/> whole numbers, each in [min, max].</summary>
+    public IReadOnlyList<int> Ints(string field, int count, int min, int max)
+    {
+        var v = Get(field);
+        if (v.ValueKind != JsonValueKind.Array) throw Error(field, "must be a list");
+        if (v.GetArrayLength() != count) throw Error(field, $"must hold {count} entries, found {v.GetArrayLength()}");
+        var result = new List<int>(count);
+        foreach (var item in v.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out var i)) throw Error($"{field}[{result.Count}]", "must be a whole number");
+            if (i < min || i > max) throw Error($"{field}[{result.Count}]", $"must be between {min} and {max}");
+            result.Add(i);
+        }
+        return result.AsReadOnly();
+    }
+
     /// <summary>The list of objects under <paramref name="field"/>, each labelled by its position in messages.</summary>
     public IReadOnlyList<DataNode> Entries(string field, int? expectedCount = null)
     {

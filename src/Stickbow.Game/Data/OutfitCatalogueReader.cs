@@ -24,6 +24,7 @@ internal static class OutfitCatalogueReader
         {
             Index = index,
             Name = name,
+            Names = LocalisedName.Read(e, name),
             HpAdded = e.Int("hpAdded", 0, 50),
             HpUpgraded = e.Float("hpUpgraded", 0, 10),
             // Six doublings must still fit a gold amount.

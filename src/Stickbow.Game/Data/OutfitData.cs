@@ -4,7 +4,13 @@ namespace Stickbow.Game.Data;
 public sealed record OutfitData
 {
     public required int Index { get; init; }
+    /// <summary>The English name, as data messages and logs use it; players read <see cref="NameIn"/>.</summary>
     public required string Name { get; init; }
+
+    public required LocalisedName Names { get; init; }
+
+    /// <summary>The outfit's name in the player's language (boss banners, the next-boss card, the outfit store).</summary>
+    public string NameIn(Core.TypeLanguage language) => Names.In(language);
 
     /// <summary>Extra hit points of the outfit.</summary>
     public required int HpAdded { get; init; }

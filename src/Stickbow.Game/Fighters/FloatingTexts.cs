@@ -55,6 +55,9 @@ public static class FloatingTexts
         var parent = Manager.instance?.worldCanvas;
         if (fighter.headShotTemplate == null || parent == null) return null;
         var go = fighter.Runtime.Pool.Spawn(fighter.headShotTemplate, parent);
+        // The banner is pooled: each spawn takes the words of the language shown now.
+        if (go.GetComponent<Engine.UI.Text>() is { } banner && UI.Localisation.LanguageManager.instance?.Current is { } words)
+            banner.Value = words.headShotBanner;
         var voice = go.GetComponent<AudioSource>();
         if (voice != null) SoundAndAudioManager.instance?.SetAudioOther(voice.Clip, voice);
         go.Transform.LocalScale = new Vector2(TextScale, TextScale);

@@ -43,7 +43,12 @@ public sealed class PlayerController : StickMan
         }
 
         BaseUpdate();
-        if (isDie || !canFire || bow == null) return;
+        if (isDie || !canFire || bow == null)
+        {
+            // A drag let go while the bow could not shoot (an arrow rain) still ends its guide.
+            if (Input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
+            return;
+        }
         if (HandleKeyAim()) return;
         var touches = Input.Touches;
         if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
@@ -89,6 +94,7 @@ public sealed class PlayerController : StickMan
         var touch = touches[^1];
         var point = World(touch);
         var b = bow!;
+        var guide = Guide;
 
         if (touch.Phase == TouchPhase.Began)
         {
@@ -97,18 +103,24 @@ public sealed class PlayerController : StickMan
         }
         if (isClick)
         {
+            guide.Follow(point);
             if (b.drawingBow) b.ContinueBowDraw(point - b.startPos, false);
         }
         else
         {
             BeginDrag(point);
+            guide.Begin(point);
         }
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
+            guide.Hide();
             isClick = false;
             if (b.drawingBow) b.FireArrow(point - b.startPos, false);
         }
     }
+
+    /// <summary>This player's drag guide on the HUD (player 2's set for player 2).</summary>
+    private UI.DragGuide Guide => UI.UIManager.instance?.HintFireOf(ID) ?? default;
 
     private void HandleTwoPlayerInput()
     {
@@ -117,22 +129,27 @@ public sealed class PlayerController : StickMan
         var b = bow!;
         var last = touches[^1];
         var lastPoint = World(last);
-        if (last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X))
+        var guide = Guide;
+        var began = last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X);
+        if (began)
         {
             isClick = false;
             b.isInitial = true;
             startTouchMode2Player = lastPoint;
             indexTouch = touches.Count - 1;
             BeginDrag(lastPoint);
+            guide.Begin(lastPoint);
         }
         if (!isClick) return;
         if (indexTouch >= touches.Count) indexTouch--;
         if (indexTouch < 0 || indexTouch >= touches.Count) return;
         var followed = touches[indexTouch];
         var point = World(followed);
+        if (!began) guide.Follow(point);
         if (b.drawingBow) b.ContinueBowDraw(point - b.startPos, false);
         if (followed.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
+            guide.Hide();
             if (b.drawingBow) b.FireArrow(point - b.startPos, false);
             isClick = false;
         }
@@ -231,6 +248,7 @@ public sealed class PlayerController : StickMan
     {
         bow?.ClearHintFire();
         effectShield?.SetActive(false);
+        Guide.Hide();
         yield return Wait.Seconds(3f);
         var manager = Manager.instance;
         if (GameController.instance?.modePlay == Mode.PvP)

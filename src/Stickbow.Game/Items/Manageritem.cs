@@ -49,12 +49,15 @@ public sealed class Manageritem : Behaviour, IArrowRain
         index_ = 0;
     }
 
-    /// <summary>The first wound of a match (the caller has set <c>isShowFlyHp</c>): offer the heal item from level 2 on.</summary>
+    /// <summary>
+    /// The first wound of a match (the caller has set <c>isShowFlyHp</c>): offer the heal item from level 2
+    /// on, in an open campaign level only (a two-player match has no items).
+    /// </summary>
     public void CheckHp(StickMan stickMan)
     {
         if (Hp == null || Hp.ActiveSelf) return;
         var gc = GameController.instance;
-        if (gc == null || stickMan.curHp <= 0 || stickMan.curHp >= stickMan.hp || gc.level < 2) return;
+        if (gc == null || gc.modePlay != Mode.Endless || Manager.instance is not { IsLevelOpen: true } || stickMan.curHp <= 0 || stickMan.curHp >= stickMan.hp || gc.level < 2) return;
         Show(Hp);
         StartCoroutine(waitShowKillAll(Random.Range(13f, 15f)));
     }
@@ -93,8 +96,8 @@ public sealed class Manageritem : Behaviour, IArrowRain
         return true;
     }
 
-    /// <summary>A new match: both items hidden and a pending arrow-rain item or rain cancelled.</summary>
-    public void OnNewMatch()
+    /// <summary>A match starts or a level closes: both items hidden and a pending arrow-rain item or rain cancelled.</summary>
+    public void ClearItems()
     {
         StopAllCoroutines();
         Hp?.SetActive(false);

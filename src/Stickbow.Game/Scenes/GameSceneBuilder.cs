@@ -5,6 +5,7 @@ using Stickbow.Engine.Scenes;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Items;
+using Stickbow.Game.Items.Skins;
 using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Scenes;
@@ -32,6 +33,8 @@ public static class GameSceneBuilder
         gc.bg = BackgroundPictures.All();
         gc.bows = services.Catalogues.Bows.ToArray();
         gc.outfitOfPlayers = services.Catalogues.Outfits.ToArray();
+        // Kept for the whole run like the controller; a reloaded scene's copy stands down in its Awake.
+        scene.Create("ConstantIndexTarselCharacter").AddComponent<ConstantIndexTarselCharacter>();
 
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);

@@ -4,8 +4,9 @@ using Stickbow.Game.Core;
 namespace Stickbow.Game.Services;
 
 /// <summary>
-/// Holds the game's outgoing links (store page, social pages, partner game, terms and privacy) and
-/// opens them. Every address is a setting; only web addresses ever open.
+/// Holds the game's outgoing links (store page, social pages, partner game) and opens them. Every
+/// address is a setting; only web addresses ever open. The terms and the privacy policy ship with the
+/// game and open in it, so they never depend on a page being online.
 /// </summary>
 public sealed class FaceBook : Behaviour
 {
@@ -27,8 +28,6 @@ public sealed class FaceBook : Behaviour
     public void OpenInstaPage() => Open(settings.InstagramLink);
     /// <summary>The partner game's store page; its shipped value is a placeholder that opens nothing.</summary>
     public void OpenPartnerGame() => Open(settings.PartnerGameLink);
-    public void OpenTermOfService() => Open(settings.TermsOfServiceLink);
-    public void OpenPrivacyPolicy() => Open(settings.PrivacyPolicyLink);
 
     private void Open(string address) => ExternalLink.Open(Runtime, address);
 }

@@ -21,7 +21,6 @@ public sealed partial class UIManager
     /// <summary>Handed over by the scene builder.</summary>
     public UpgradeManager? upgradeManager;
     public StoreData? storeData;
-    public ScriptableObjectLanguage? storeLanguages;
 
     /// <summary>Bow slots by bow id, outfit slots by outfit index.</summary>
     public List<BowUI> bowUI = new();
@@ -34,7 +33,7 @@ public sealed partial class UIManager
     internal UpgradeManager Upgrades => upgradeManager ??= UpgradeManager.instance ?? throw new InvalidOperationException("the game scene has no UpgradeManager");
 
     /// <summary>The store words of the current language.</summary>
-    internal StoreTexts StoreWords => (storeLanguages ?? throw new InvalidOperationException("the stores have no language data")).For(Game.language).store;
+    internal StoreTexts StoreWords => (languages ?? throw new InvalidOperationException("the stores have no language data")).For(Game.language).store;
 
     internal Color LevelColor(int level)
     {
@@ -157,8 +156,8 @@ public sealed partial class UIManager
     }
 
     /// <summary>A bow's display name in the current language.</summary>
-    internal string BowName(BowData bow) => bow.Name;
+    internal string BowName(BowData bow) => bow.NameIn((TypeLanguage)Math.Clamp(Game.language, 0, 2));
 
     /// <summary>An outfit's display name in the current language.</summary>
-    internal string OutfitName(OutfitData outfit) => outfit.Name;
+    internal string OutfitName(OutfitData outfit) => outfit.NameIn((TypeLanguage)Math.Clamp(Game.language, 0, 2));
 }

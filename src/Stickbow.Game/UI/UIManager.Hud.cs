@@ -195,5 +195,5 @@ public sealed partial class UIManager
         return o >= 0 && o < outfits.Length ? outfits[o] : null;
     }
 
-    public string? BossNameFor(int level) => BossOutfitFor(level)?.Name;
+    public string? BossNameFor(int level) => BossOutfitFor(level)?.NameIn(Game.Language);
 }

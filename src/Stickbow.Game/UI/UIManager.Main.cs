@@ -47,6 +47,8 @@ public sealed partial class UIManager
         curGoldBonus = new int[4];
 
         bgInGame ??= Game.bgImg?.GameObject;
+        // The two-player scores are built for player 1 on the left; a stored right-hand side swaps them.
+        if (Game.control == 1) (scorePlayer1TxtMode2Player, scorePlayer2TxtMode2Player) = (scorePlayer2TxtMode2Player, scorePlayer1TxtMode2Player);
         if (item != null) startPosItem = item.Transform.LocalPosition;
         ChangeBGInGame();
         LoadOwnedLists();
@@ -55,6 +57,7 @@ public sealed partial class UIManager
             Ports.Match.RandomBlackList();
             LoadBlackList();
         }
+        else EnsureBlackListReadable();
         var showBonus = Game.countWatchAdsBonus < 5;
         watchAdsBonusIcon?.SetActive(showBonus);
         watchAdsBonusIconWinPanel?.SetActive(showBonus);
@@ -74,9 +77,10 @@ public sealed partial class UIManager
         SetInsTxtSettingPanel();
 
         if (mode2PlayerPanel == null && mode2PlayerBtnMainPanel != null) mode2PlayerBtnMainPanel.Interactable = false;
-        if (storeLanguages != null) SetStoreLabels();
+        if (languages != null) SetStoreLabels();
         OnStartBowStorePanel();
-        giftRewarded = -2;
+        giftRewarded = Progression.PrizeWheel.NoPrize;
+        StartGiftTimer();
         // The game state outlives a reload from pause; the scene always opens on the main panel.
         Game.stateGame = StateGame.StartGame;
         HandTutorialOverlaysToDirector();
@@ -87,6 +91,7 @@ public sealed partial class UIManager
     /// <summary>The menus belong to the menu state: however a match comes to run, they make way for it.</summary>
     protected override void Update()
     {
+        UpdatePrizeWheel();
         if (Game.stateGame == StateGame.StartGame) return;
         if (mainPanel is { ActiveSelf: true }) mainPanel.SetActive(false);
         if (bgMainPanel is { ActiveSelf: true }) bgMainPanel.SetActive(false);
@@ -113,7 +118,7 @@ public sealed partial class UIManager
 
     public void SetBestScoreTxtMainPanel()
     {
-        if (bestScoreTxtMainPanel != null) bestScoreTxtMainPanel.Value = Ports.Words.best + ": " + Game.bestScore;
+        if (bestScoreTxtMainPanel != null) bestScoreTxtMainPanel.Value = Ports.Words.record + ": " + Game.bestScore;
     }
 
     public void SetLevelTxtMainPanel()

@@ -29,10 +29,6 @@ public sealed partial class UIManager
     public List<AccessoryUI> newOutfits = new();
     public int idCurrentBowUnlock, idCurrentOutfitUnlock;
     public bool isEquipBow;
-    /// <summary>Set while the advert-bonus ladder is to be reopened once the panel closes.</summary>
-    public bool isOpenWatchAdsPanel;
-    /// <summary>Reopens the advert-bonus ladder; wired by that panel when it exists.</summary>
-    public Action? OnStartWatchAdsBonusPanel;
 
     private readonly Queue<Action> _announcementsWaiting = new();
 
@@ -103,7 +99,7 @@ public sealed partial class UIManager
             gc.currentBow = idCurrentBowUnlock;
             Runtime.Preferences.SetInt(GamePlayVariable.curBow, gc.currentBow);
             if (bowStorePanel is { ActiveSelf: true }) ShowBowInStore(gc.currentBow);
-            if (isOpenWatchAdsPanel) OnStartWatchAdsBonusPanel?.Invoke();
+            if (isOpenWatchAdsPanel) OnStartWatchAdsBonusPanel();
         }
         else
         {
@@ -120,7 +116,7 @@ public sealed partial class UIManager
         CloseNewWeaponPanel();
         if (isEquipBow)
         {
-            if (isOpenWatchAdsPanel) OnStartWatchAdsBonusPanel?.Invoke();
+            if (isOpenWatchAdsPanel) OnStartWatchAdsBonusPanel();
         }
         else PlayerNewWeapon?.SetActive(false);
         AnnounceNext();

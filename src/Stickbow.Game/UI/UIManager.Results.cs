@@ -52,7 +52,7 @@ public sealed partial class UIManager
         mode2PlayerPanel?.SetActive(false);
         endWinModeCampainPanel?.SetActive(true);
         var nextBoss = BossOutfitFor(gc.level);
-        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.Name;
+        if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);
         PlayerWinGame?.SetActive(false);
         if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
         PlayerWinGame?.SetActive(true);

@@ -5,7 +5,7 @@ using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.UI;
 
-/// <summary>The settings panel: control side, the two sound switches, the language and the social buttons.</summary>
+/// <summary>The settings panel: control side, the two sound switches, the language, the social buttons and the legal pages.</summary>
 public sealed partial class UIManager
 {
     public Text? controlTxtSettingPanel, languageTxtSettingPanel;
@@ -14,6 +14,8 @@ public sealed partial class UIManager
     public GameObject[] soundPausePanel = Array.Empty<GameObject>(), musicPausePanel = Array.Empty<GameObject>();
     public Text? fbTxtSettingPanel, insTxtSettingPanel;
     public GameObject? fbImgSettingPanel, insImgSettingPanel;
+    /// <summary>The terms of service and privacy policy pages, opened from the settings panel's links.</summary>
+    public GameObject? termsOfServicePanel, privacyPolicyPanel;
     /// <summary>The two-player score labels; they trade places when the control side flips.</summary>
     public Text? scorePlayer1TxtMode2Player, scorePlayer2TxtMode2Player;
 
@@ -120,6 +122,19 @@ public sealed partial class UIManager
     public void PressedInsBtnSettingPanel() => Ports.Social.Instagram(null);
     public void PressedInsBtnPausePanel() => Ports.Social.Instagram(null);
     public void PressedYoutubeBtnPausePanel() => Ports.Social.Youtube();
-    public void PressedTermOfService() => Ports.Social.OpenTermsOfService();
-    public void PressedPrivacyPolicy() => Ports.Social.OpenPrivacyPolicy();
+    // The legal pages ship with the game and open over the settings panel, in the player's language.
+    public void PressedTermOfService() => ShowLegalPage(termsOfServicePanel);
+    public void PressedPrivacyPolicy() => ShowLegalPage(privacyPolicyPanel);
+
+    public void PressedBackBtnLegalPanel()
+    {
+        termsOfServicePanel?.SetActive(false);
+        privacyPolicyPanel?.SetActive(false);
+    }
+
+    private void ShowLegalPage(GameObject? page)
+    {
+        PressedBackBtnLegalPanel();
+        page?.SetActive(true);
+    }
 }

@@ -41,6 +41,56 @@ public sealed class ProfileRecoveryTests : IDisposable
         Assert.Equal(14, after.GetInt("Level"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal -shm")]
+    public void A_missing_profile_with_a_backup_is_restored_from_it_with_a_warning(string orphanSuffixes)
+    {
+        var orphans = orphanSuffixes.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        using (var first = _profile.Open())
+        {
+            first.SetInt("Level", 12);
+            first.SetObscuredInt("Gold", 300);
+        }
+        _profile.Open().Dispose();
+        File.Delete(_profile.DatabasePath);
+        foreach (var suffix in orphans) File.WriteAllText(_profile.DatabasePath + suffix, "left behind");
+
+        using (var restored = _profile.Open())
+        {
+            Assert.Equal(ProfileOpenOutcome.Restored, restored.OpenOutcome);
+            Assert.Equal(12, restored.GetInt("Level"));
+            Assert.Equal(300, restored.GetObscuredInt("Gold"));
+        }
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, "profile.db was missing"));
+        foreach (var suffix in orphans) Assert.Equal("left behind", File.ReadAllText(_profile.Folder.File("profile.db.orphan-20261201-100000" + suffix)));
+
+        // The restored profile's own backup holds the same play, so nothing more is kept aside.
+        using var again = _profile.Open();
+        Assert.Equal(12, again.GetInt("Level"));
+        Assert.DoesNotContain("profile.db.bak.1", _profile.Folder.FileNames());
+    }
+
+    [Fact]
+    public void A_start_never_backs_up_over_a_backup_with_more_play_than_the_file()
+    {
+        using (var first = _profile.Open()) first.SetInt("Level", 5);
+        var older = _profile.Folder.File("older-copy.db");
+        File.Copy(_profile.DatabasePath, older);
+        for (var level = 6; level <= 9; level++)
+            using (var later = _profile.Open()) later.SetInt("Level", level);
+        _profile.Open().Dispose(); // its backup holds level 9
+        File.Copy(older, _profile.DatabasePath, overwrite: true); // a sync tool puts an old copy back
+
+        using (var prefs = _profile.Open()) Assert.Equal(5, prefs.GetInt("Level"));
+
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, "profile.db.bak.1"));
+        var kept = _profile.Folder.File("profile.db.bak.1");
+        File.Copy(kept, _profile.DatabasePath, overwrite: true);
+        using var recovered = _profile.Open();
+        Assert.Equal(9, recovered.GetInt("Level"));
+    }
+
     [Fact]
     public void A_damaged_profile_without_backup_starts_fresh_with_an_error()
     {

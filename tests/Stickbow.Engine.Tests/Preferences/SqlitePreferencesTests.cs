@@ -189,12 +189,21 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Obscured_values_signed_with_another_key_read_as_absent()
+    public void Obscured_values_follow_a_new_key_but_ones_signed_with_a_key_never_used_read_as_absent()
     {
-        using (var prefs = _profile.Open("old key")) prefs.SetObscuredInt("Gold", 120);
+        using (var prefs = _profile.Open("old key"))
+        {
+            prefs.SetObscuredInt("Gold", 120);
+            prefs.SetObscuredInt("Gems", 7);
+        }
+        using (var reopened = _profile.Open("new key")) Assert.Equal(120, reopened.GetObscuredInt("Gold"));
+        using (var back = _profile.Open("old key")) Assert.Equal(7, back.GetObscuredInt("Gems"));
+        Assert.DoesNotContain(_profile.Lines.Lines, l => l.Level != LogLevel.Info);
 
-        using var reopened = _profile.Open("new key");
-        Assert.Equal(0, reopened.GetObscuredInt("Gold"));
+        // Signed elsewhere (copied from another profile, or the remembered key edited away).
+        _profile.ExecuteRaw("UPDATE meta SET value = 'a key nobody used' WHERE key = 'signing_key'");
+        using var foreign = _profile.Open("new key");
+        Assert.Equal(0, foreign.GetObscuredInt("Gold"));
         Assert.True(_profile.Lines.Contains(LogLevel.Warning, "\"Gold\""));
     }
 

@@ -64,6 +64,26 @@ public sealed class TextAndImageTests
     }
 
     [Theory]
+    [InlineData("Boss", 20, false, false, false)]
+    [InlineData("Shadow Assassin", 20, false, false, true)]
+    [InlineData("Shadow Assassin", 20, true, false, true)]
+    [InlineData("Shadow Assassin", 6, true, false, false)]
+    [InlineData("tap to shoot the boss", 20, false, true, true)]
+    [InlineData("tap to shoot", 20, false, true, false)]
+    public void A_drawn_label_tells_whether_its_text_spilled_out_of_its_rect(string value, float minFont, bool bestFit, bool wrap, bool spilled)
+    {
+        var ui = new UiFixture();
+        var rt = ui.Canvas.CreateUiChild("label", new Vector2(100, 50));
+        var text = rt.GameObject.AddComponent(new Text { Value = value, FontSize = 20, MinFontSize = minFont, BestFit = bestFit, Wrap = wrap });
+        Assert.Equal(-1, text.DrawnFrame);
+
+        ui.Frame();
+
+        Assert.Equal(ui.Runtime.Time.FrameCount, text.DrawnFrame);
+        Assert.Equal(spilled, text.Overflowed);
+    }
+
+    [Theory]
     [InlineData("-30", "-30")]
     [InlineData("Level <color=yellow>3</color>\nBoss", "Level |3|Boss")]
     public void ALabelThatOnlyChangesSizeIsLaidOutAgainWithoutGarbage(string value, string pieces)

@@ -100,6 +100,29 @@ public sealed class ArrowHitTests
         Assert.Empty(wearer.Hits);
     }
 
+    [Fact]
+    public void A_bomb_arrow_that_sticks_in_a_helmet_explodes()
+    {
+        using var field = new ArcheryField();
+        field.Manager.effectExplosionArrow = EffectTemplates.ExplosionArrow();
+        var wearer = field.Fighter<TestFighter>(0, facingRight: false, isPlayer: false);
+        var head = wearer.bodyPart[(int)BodyPart_StickMan.Head].Transform;
+        var helmetObject = head.GameObject.CreateChild("Helmet");
+        helmetObject.Tag = "Helmet";
+        helmetObject.Transform.Position = head.Position - new Vector2(1.4f, 0);
+        helmetObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.4f, 1.2f);
+        helmetObject.AddComponent<Rigidbody2D>().Constraints = RigidbodyConstraints2D.FreezeAll;
+        helmetObject.AddComponent<Helmet>().stickMan = wearer;
+
+        var arrow = field.Launch(new Vector2(-5, HeadY), new Vector2(30, 0), template: Straight(field));
+        arrow.isBombArrow = true;
+        field.FixedSteps(20);
+
+        Assert.Equal(helmetObject.Transform, arrow.Transform.Parent);
+        Assert.NotNull(arrow.effectExplosion);
+        Assert.Contains("arrowExplosion", field.Game.Audio.Played);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(7, false)]

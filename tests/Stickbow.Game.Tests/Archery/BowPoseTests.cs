@@ -104,13 +104,14 @@ public sealed class BowPoseTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_ready_pose_holds_the_bow_up_with_the_arrow_at_rest(bool facingRight)
+    public void The_ready_pose_is_the_low_resting_pose_with_the_arrow_at_rest(bool facingRight)
     {
         var (field, f, bow) = Armed(facingRight);
         using var _ = field;
-        Assert.Equal(55f, bow.BowShaft!.LocalRotation);
-        var up = bow.BowShaft.TransformPoint(Vector2.UnitX) - bow.BowShaft.Position;
-        Assert.True(up.Y > 0.8f && (up.X > 0) == facingRight, $"bow points {up}");
+        // The pose the idle breathing starts from, so the bow does not jump when it takes over.
+        Assert.Equal(-55f, bow.BowShaft!.LocalRotation, 1e-3f);
+        var along = bow.BowShaft.TransformPoint(Vector2.UnitX) - bow.BowShaft.Position;
+        Assert.True(along.Y < -0.8f && (along.X > 0) == facingRight, $"bow points {along}");
         Assert.True(Vector2.Distance(bow.MinDrawAnchor!.Position, bow.currentArrow!.Transform.Position) < 1e-3f);
         Assert.Equal(2, bow.bowStringLineRenderer1!.PositionCount);
         Assert.True(Vector2.Distance(f.bowParent!.Position, bow.armFollow!.Position) < 0.02f);

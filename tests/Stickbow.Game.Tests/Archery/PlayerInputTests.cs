@@ -126,4 +126,35 @@ public sealed class PlayerInputTests
         Assert.Equal(2, field.FlyingArrows().Count);
         Assert.Contains(field.FlyingArrows(), a => a.horizontalSpeed > 0);
     }
+
+    [Fact]
+    public void After_a_shot_the_bow_settles_into_its_resting_pose_without_a_flick()
+    {
+        using var c = Stickbow.Game.Tests.Campaign.CampaignGame.Start(level: 1);
+        c.StartLevel(new Stickbow.Game.Tests.Campaign.RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.Game.RunFrames(10);
+        var player = c.Manager.player1!;
+        var bow = player.bow!;
+        var game = c.Game;
+        var start = game.WorldToScreen(player.Transform.Position + new Vector2(8, 4));
+        game.Pointer.Down(start);
+        game.RunFrames(1);
+        game.Pointer.Move(start + new Vector2(-120, 60));
+        game.RunFrames(5);
+        var nocked = bow.currentArrow;
+        game.Pointer.Up(start + new Vector2(-120, 60));
+
+        var rest = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            game.RunFrames(1);
+            if (bow.currentArrow != nocked && bow.currentArrow != null) rest.Add(bow.BowShaft!.LocalRotation);
+        }
+
+        Assert.NotEmpty(rest);
+        // The resting bow hangs low, as the breathing that follows holds it, from the very first frame.
+        Assert.True(rest[0] < 0, $"re-armed at {rest[0]} degrees");
+        var jumps = rest.Zip(rest.Skip(1), (a, b) => MathF.Abs(b - a)).ToList();
+        Assert.True(jumps.Max() < 5f, $"largest jump {jumps.Max()} degrees");
+    }
 }

@@ -192,4 +192,25 @@ public sealed class DirectorTests
         Assert.Equal((10, 13), (c.Game.Prefs.GetInt(GamePlayVariable.startLv), c.Game.Prefs.GetInt(GamePlayVariable.endLv)));
         Assert.Equal(4, c.Game.Prefs.GetIntArray(GamePlayVariable.bowBoss).Length);
     }
+
+    [Fact]
+    public void Winning_the_last_level_of_a_run_makes_the_next_list_at_once_so_the_win_panel_names_its_first_boss()
+    {
+        using var c = CampaignGame.Start(level: 7);
+        c.StartLevel(new RiggedDice(7) { Fixed = { [(0, 100)] = 99 } });
+        Assert.Equal((7, 9), (c.Controller.startLv, c.Controller.endLv));
+        c.Controller.level = 9;
+
+        c.Manager.isEndGame = true;
+        foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
+        c.Game.RunFrames(3);
+
+        Assert.Equal(10, c.Controller.level);
+        Assert.Equal((10, 13), (c.Game.Prefs.GetInt(GamePlayVariable.startLv), c.Game.Prefs.GetInt(GamePlayVariable.endLv)));
+        var firstOutfit = c.Game.Prefs.GetIntArray(GamePlayVariable.outfitBoss)[0];
+        Assert.Equal(9, firstOutfit);
+        var ui = Stickbow.Game.UI.UIManager.instance!;
+        Assert.True(ui.endWinModeCampainPanel!.ActiveSelf);
+        Assert.Equal(c.Controller.outfitOfPlayers[firstOutfit].NameIn(c.Controller.Language), ui.nameNextBossEndWinGameModeCampain!.Value);
+    }
 }

@@ -65,6 +65,49 @@ public sealed class FloatingItemTests
     }
 
     [Fact]
+    public void A_two_player_match_brings_no_items_whatever_the_level()
+    {
+        using var c = CampaignGame.Start(level: 5);
+        c.Manager.OnStartGameMode2Player();
+        c.Controller.stateGame = StateGame.RunningGame;
+        var items = Manageritem.instance!;
+        var player = c.Manager.player1!;
+        player.curHp = player.hp / 2;
+
+        items.CheckHp(player);
+        c.Game.RunSeconds(16f);
+
+        Assert.False(items.Hp!.ActiveSelf);
+        Assert.False(items.killall!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Items_of_a_closed_level_end_with_it_and_never_fly_into_the_next_match(bool won)
+    {
+        using var c = CampaignGame.Start(level: 5, tutorialDone: false);
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        var items = Manageritem.instance!;
+        c.Manager.player1!.curHp = 4;
+        items.CheckHp(c.Manager.player1);
+        c.Game.RunSeconds(2f);
+        Assert.True(items.Hp!.ActiveSelf);
+
+        if (won) c.Manager.OnEndWinGameCampain();
+        else c.Manager.OnEndLoseGameCampain();
+        var shownAfterClose = items.Hp.ActiveSelf;
+        c.Game.RunSeconds(5f);
+        c.Manager.OnStartGameMode2Player();
+        c.Controller.stateGame = StateGame.RunningGame;
+        c.Game.RunSeconds(12f);
+
+        Assert.False(shownAfterClose);
+        Assert.False(items.Hp.ActiveSelf);
+        Assert.False(items.killall!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_item_drifting_past_the_left_edge_comes_round_again_and_again()
     {
         using var c = CampaignGame.Start(level: 2);

@@ -81,10 +81,14 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Plain_gold_moves_to_the_signed_store_once()
     {
-        using (var game = Start())
+        // A profile of the version before signed gold: the plain row only, no signed rows at all.
+        using (var game = Start()) game.Prefs.SetInt(GamePlayVariable.gold, 250);
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_dir, "profile.db")};Pooling=False"))
         {
-            game.Prefs.SetObscuredInt(GamePlayVariable.isConvertDataGold, 0);
-            game.Prefs.SetInt(GamePlayVariable.gold, 250);
+            raw.Open();
+            using var wipe = raw.CreateCommand();
+            wipe.CommandText = "DELETE FROM obscured";
+            wipe.ExecuteNonQuery();
         }
         using (var game = Start())
         {

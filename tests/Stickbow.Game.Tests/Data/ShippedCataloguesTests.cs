@@ -1,3 +1,4 @@
+using Stickbow.Game.Core;
 using Stickbow.Game.Data;
 
 namespace Stickbow.Game.Tests.Data;
@@ -13,6 +14,21 @@ public sealed class ShippedCataloguesTests
         Assert.Equal(20, Shipped.Outfits.Count);
         Assert.All(Shipped.Bows, b => Assert.Equal(b, Shipped.Bows[b.Id]));
         Assert.All(Shipped.Outfits, o => Assert.Equal(o, Shipped.Outfits[o.Index]));
+    }
+
+    [Theory]
+    [InlineData(TypeLanguage.English, "Golden Emperor", "Champion's Bow")]
+    [InlineData(TypeLanguage.Russian, "Золотой император", "Лук чемпиона")]
+    [InlineData(TypeLanguage.German, "Goldener Kaiser", "Meisterbogen")]
+    public void Bows_and_outfits_are_named_in_every_language(TypeLanguage language, string lastOutfit, string lastBow)
+    {
+        Assert.Equal(lastOutfit, Shipped.Outfits[^1].NameIn(language));
+        Assert.Equal(lastBow, Shipped.Bows[^1].NameIn(language));
+        var names = Shipped.Bows.Select(b => b.NameIn(language)).Concat(Shipped.Outfits.Select(o => o.NameIn(language))).ToList();
+        // Each name tells its item apart, and no Latin letter slips into a Russian name (nor Cyrillic into the others).
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, n => Assert.Equal(language == TypeLanguage.Russian, n.Any(c => c is >= '\u0400' and <= '\u04FF')));
+        if (language == TypeLanguage.Russian) Assert.All(names, n => Assert.DoesNotContain(n, c => char.IsAsciiLetter(c)));
     }
 
     [Fact]

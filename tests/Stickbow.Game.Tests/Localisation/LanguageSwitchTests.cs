@@ -13,7 +13,7 @@ public sealed class LanguageSwitchTests : IDisposable
 
     // Labels the manager references but never writes.
     private static readonly string[] NeverWritten =
-        { "nextLevel", "menuEndWin", "replayEndLose", "menuEndLose", "blackListBlackListPanel", "list", "sound", "music", "notiNotiPanel" };
+        { "nextLevel", "menuEndWin", "replayEndLose", "menuEndLose", "list", "sound", "music", "notiNotiPanel" };
 
     private static readonly FieldInfo[] LabelFields = typeof(LanguageManager)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -50,9 +50,9 @@ public sealed class LanguageSwitchTests : IDisposable
     private Dictionary<string, string> AllLabels() => LabelFields.ToDictionary(f => f.Name, f => Label(f.Name));
 
     [Theory]
-    [InlineData(TypeLanguage.English, "Campaign", "Continue?", "Best Score", "Player 2", "On", "OFF", "Off", "Outfits", "Bow Store")]
-    [InlineData(TypeLanguage.Russian, "Кампания", "Продолжить?", "Лучший счёт", "Игрок 2", "Вкл", "ВЫКЛ", "Выкл", "Костюмы", "Магазин луков")]
-    [InlineData(TypeLanguage.German, "Kampagne", "Weiterspielen?", "Bestes Ergebnis", "Spieler 2", "An", "AUS", "Aus", "Outfits", "Bogenladen")]
+    [InlineData(TypeLanguage.English, "Campaign", "Continue?", "Best Score", "Player 2", "ON", "OFF", "OFF", "Outfits", "Bow Store")]
+    [InlineData(TypeLanguage.Russian, "Кампания", "Продолжить?", "Лучший счёт", "Игрок 2", "ВКЛ", "ВЫКЛ", "ВЫКЛ", "Костюмы", "Магазин луков")]
+    [InlineData(TypeLanguage.German, "Kampagne", "Weiterspielen?", "Bestes Ergebnis", "Spieler 2", "AN", "AUS", "AUS", "Outfits", "Bogenladen")]
     public void Labels_carry_the_words_of_the_language(TypeLanguage language, string mode, string continueTitle, string bestScore,
         string player2, string on, string offMusic, string offSound, string outfitPanel, string bowStorePanel)
     {
@@ -108,8 +108,8 @@ public sealed class LanguageSwitchTests : IDisposable
 
     [Theory]
     [InlineData(TypeLanguage.English, "Best: 1250", "Level 7", "Left", "Right", "Player 1 Wins", "Player 2 Wins", "Draw", "Visit Us")]
-    [InlineData(TypeLanguage.Russian, "Лучший: 1250", "Уровень 7", "Слева", "Справа", "Игрок 1 победил", "Игрок 2 победил", "Ничья", "Загляни к нам")]
-    [InlineData(TypeLanguage.German, "Bestes: 1250", "Level 7", "Links", "Rechts", "Spieler 1 gewinnt", "Spieler 2 gewinnt", "Unentschieden", "Besuch uns")]
+    [InlineData(TypeLanguage.Russian, "Рекорд: 1250", "Уровень 7", "Слева", "Справа", "Игрок 1 победил", "Игрок 2 победил", "Ничья", "Загляни к нам")]
+    [InlineData(TypeLanguage.German, "Rekord: 1250", "Level 7", "Links", "Rechts", "Spieler 1 gewinnt", "Spieler 2 gewinnt", "Unentschieden", "Besuch uns")]
     public void Composed_labels_glue_the_kept_words(TypeLanguage language, string best, string level, string left, string right,
         string win1, string win2, string draw, string visitUs)
     {

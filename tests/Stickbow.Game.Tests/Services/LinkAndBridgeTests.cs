@@ -13,8 +13,7 @@ public sealed class LinkAndBridgeTests
           "YoutubeLink": "https://video.example/channel",
           "FacebookLink": "HTTP://social.example/stickbow",
           "InstagramLink": "javascript:alert(1)",
-          "TermsOfServiceLink": "file:///etc/passwd",
-          "PrivacyPolicyLink": "  https://stickbow.example/privacy  "
+          "PartnerGameLink": "  https://partner.example/game  "
         }
         """;
 
@@ -22,10 +21,8 @@ public sealed class LinkAndBridgeTests
     [InlineData("RateGame", "https://store.example/stickbow")]
     [InlineData("OpenYoutubePage", "https://video.example/channel")]
     [InlineData("OpenFacebookPage", "http://social.example/stickbow")]
-    [InlineData("OpenPrivacyPolicy", "https://stickbow.example/privacy")]
+    [InlineData("OpenPartnerGame", "https://partner.example/game")]
     [InlineData("OpenInstaPage", null)]
-    [InlineData("OpenTermOfService", null)]
-    [InlineData("OpenPartnerGame", null)]
     public void Only_web_addresses_from_the_settings_open(string call, string? opened)
     {
         using var rig = new ServicesRig(Settings);

@@ -25,7 +25,7 @@ public sealed class LocalisedShellTests
         Assert.Equal(russian["offSound"].ToUpperInvariant(), russian["offMusic"]);
         Assert.Equal(russian["continueBtn"] + "?", russian["continueTitle"]);
         var words = LanguageManager.instance!;
-        Assert.Equal(words.best + ": 0", rig.Ui.bestScoreTxtMainPanel!.Value);
+        Assert.Equal(words.record + ": 0", rig.Ui.bestScoreTxtMainPanel!.Value);
         Assert.Equal(words.level + " 1", rig.Ui.levelTxtMainPanel!.Value);
         Assert.Equal(words.left, rig.Ui.controlTxtSettingPanel!.Value);
         foreach (var name in new[] { "modeCampain", "setting", "language", "continueBtn", "bestScoreEndWin" })
@@ -48,6 +48,30 @@ public sealed class LocalisedShellTests
         Assert.Equal(words.level + " 1", rig.Ui.levelTxtMainPanel!.Value);
         Assert.Equal("RUS", rig.Ui.languageTxtSettingPanel!.Value);
         Assert.NotEqual("Campaign", rig.Ui.labels.modeCampain!.Value);
+    }
+
+    [Theory]
+    [InlineData(0, "TermOfService", "Terms of Service", "without any warranty")]
+    [InlineData(1, "PrivacyPolicy", "Конфиденциальность", "Stickbow ничего не собирает.")]
+    [InlineData(2, "PrivacyPolicy", "Datenschutz", "Stickbow sammelt nichts.")]
+    public void The_legal_links_open_the_shipped_page_in_the_game_in_the_players_language(int language, string link, string title, string bodyPart)
+    {
+        using var rig = new ShellRig(p => p.SetInt(GamePlayVariable.language, language), realServices: true);
+        rig.Tap("Setting", rig.Ui.mainPanel);
+        rig.Game.RunSeconds(0.5f);
+        Assert.Equal(title, rig.Find(link, rig.Ui.settingPanel).GetComponentInChildren<Stickbow.Engine.UI.Text>()!.Value);
+
+        rig.Tap(link, rig.Ui.settingPanel);
+        rig.Game.RunSeconds(0.5f);
+
+        var page = link == "TermOfService" ? rig.Ui.termsOfServicePanel! : rig.Ui.privacyPolicyPanel!;
+        Assert.True(page.ActiveInHierarchy);
+        Assert.Equal(title, rig.Find("Title", page).GetComponent<Stickbow.Engine.UI.Text>()!.Value);
+        Assert.Contains(bodyPart, rig.Find("Body", page).GetComponent<Stickbow.Engine.UI.Text>()!.Value);
+        Assert.Empty(rig.Game.Links.Opened);
+        rig.Tap("Back", page);
+        Assert.False(page.ActiveSelf);
+        Assert.True(rig.Ui.settingPanel!.ActiveSelf);
     }
 
     [Fact]

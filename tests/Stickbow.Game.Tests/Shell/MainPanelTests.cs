@@ -20,10 +20,8 @@ public sealed class MainPanelTests
     }
 
     [Theory]
-    [InlineData("BlackList")]
     [InlineData("DailyMission")]
     [InlineData("WatchAdsBonus")]
-    [InlineData("DailyGift")]
     [InlineData("NoelGift")]
     public void Buttons_of_panels_not_in_this_build_are_disabled_and_do_nothing(string name)
     {

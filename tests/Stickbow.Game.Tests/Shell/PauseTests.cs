@@ -47,4 +47,23 @@ public sealed class PauseTests
         Assert.True(sawLoading);
         Assert.Equal(StateGame.StartGame, rig.Gc.stateGame);
     }
+
+    [Fact]
+    public void After_home_from_pause_the_next_match_is_drawn_on_the_new_scene_s_background()
+    {
+        using var rig = new ShellRig();
+        var picture = rig.Gc.bg[rig.Gc.rdBG];
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        rig.Tap("Pause", rig.Ui.modeCampainPanel);
+        var oldUi = rig.Ui;
+        rig.Tap("Home", rig.Ui.pausePanel);
+        rig.Game.RunUntil(() => Game.UI.UIManager.instance is { } ui && ui != oldUi && ui.mainPanel!.ActiveSelf, 10f);
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+
+        var view = rig.Gc.bgImg!;
+        Assert.False(view.GameObject.IsDestroyed);
+        Assert.Same(rig.Game.Runtime.Scenes.ActiveScene, view.GameObject.Scene);
+        Assert.Same(picture, view.Picture);
+        Assert.Same(view.GameObject, rig.Ui.bgInGame);
+    }
 }

@@ -55,8 +55,6 @@ public sealed class RecordingPorts : IMatchFlow, IRewardedAdverts, IBridgeCalls,
     public void Facebook(Action? extraStep) { Calls.Add("facebook"); extraStep?.Invoke(); }
     public void Instagram(Action? extraStep) { Calls.Add("instagram page"); extraStep?.Invoke(); }
     public void Youtube() => Calls.Add("youtube");
-    public void OpenTermsOfService() => Calls.Add("terms");
-    public void OpenPrivacyPolicy() => Calls.Add("privacy");
     public void OpenPartnerGame() => Calls.Add("partner");
     public void OnRewardPressed() => Calls.Add("reward-pressed");
     public void OnNoThanksPressed() => Calls.Add("no-thanks");
@@ -65,6 +63,7 @@ public sealed class RecordingPorts : IMatchFlow, IRewardedAdverts, IBridgeCalls,
     private static string Word(int i) => Words[GameController.instance?.language ?? 0][i];
     public string level => Word(0);
     public string best => Word(1);
+    public string record => Word(1);
     public string left => Word(2);
     public string right => Word(3);
     public string visitUs => Word(4);

@@ -101,8 +101,6 @@ public sealed class SettingsTests
     [Theory]
     [InlineData("Facebook", "facebook")]
     [InlineData("Instagram", "instagram page")]
-    [InlineData("TermOfService", "terms")]
-    [InlineData("PrivacyPolicy", "privacy")]
     public void Social_and_link_buttons_go_to_their_service(string button, string call)
     {
         using var rig = OpenSettings();

@@ -12,8 +12,12 @@ public sealed class ShellRig : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "stickbow-shell-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="realServices">Keep the scene's own adverts, bridge and localiser instead of the recording ports.</param>
-    public ShellRig(Action<Engine.Preferences.IPreferences>? profile = null, bool realServices = false)
+    /// <param name="systemLanguage">What the first run sees as the system language ("ru" starts the game in Russian).</param>
+    /// <param name="display">The pretend display, for the loader's wide-screen rule.</param>
+    public ShellRig(Action<Engine.Preferences.IPreferences>? profile = null, bool realServices = false, string systemLanguage = "en", (int Width, int Height)? display = null)
     {
+        _systemLanguage = systemLanguage;
+        _display = display ?? (1280, 720);
         if (profile != null)
         {
             // Write the first-run profile, then adjust it and start again as a returning player.
@@ -28,7 +32,13 @@ public sealed class ShellRig : IDisposable
     public UIManager Ui => UIManager.instance ?? throw new InvalidOperationException("no UIManager");
     public GameController Gc => GameController.instance ?? throw new InvalidOperationException("no GameController");
 
-    private HeadlessOptions Options() => new() { ProfileDirectory = _dir, Seed = 3, Now = new DateTime(2026, 12, 1, 10, 0, 0) };
+    private readonly string _systemLanguage;
+    private readonly (int, int) _display;
+
+    private HeadlessOptions Options() => new()
+    {
+        ProfileDirectory = _dir, Seed = 3, Now = new DateTime(2026, 12, 1, 10, 0, 0), SystemLanguage = _systemLanguage, DisplayResolution = _display,
+    };
 
     /// <summary>The first active object of that name under the interface canvas.</summary>
     public GameObject Find(string name, GameObject? under = null)

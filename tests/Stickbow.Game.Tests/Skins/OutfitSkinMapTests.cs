@@ -1,5 +1,7 @@
 using Stickbow.Engine;
+using Stickbow.Game.Hosting;
 using Stickbow.Game.Items.Skins;
+using Stickbow.Game.Scenes;
 
 namespace Stickbow.Game.Tests.Skins;
 
@@ -35,5 +37,32 @@ public sealed class OutfitSkinMapTests
     {
         Assert.All(SkinRig.Shipped.Outfits, o => Assert.Equal(ConstantIndexTarselCharacter.Map(o.Index), o.Skin));
         Assert.Equal(20, ConstantIndexTarselCharacter.DefaultTable.Select(p => p.indexTarselCharacter).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_game_keeps_one_skin_map_for_the_whole_run_across_scene_reloads()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "stickbow-skinmap-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir });
+            var map = ConstantIndexTarselCharacter.ConstantIndexTarselCharacterInstance;
+            Assert.NotNull(map);
+            Assert.Equal(ConstantIndexTarselCharacter.DefaultTable, map.list);
+
+            // Home from the pause panel goes through the loading scene and builds the game scene again.
+            game.Runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);
+            game.RunUntil(() => game.Runtime.Scenes.ActiveScene?.BuildIndex == SceneCatalog.GameSceneIndex, 10f);
+            game.RunFrames(2);
+            Assert.Same(map, ConstantIndexTarselCharacter.ConstantIndexTarselCharacterInstance);
+            Assert.False(map.GameObject.IsDestroyed);
+            var maps = new List<ConstantIndexTarselCharacter>();
+            foreach (var root in game.Runtime.Scenes.Persistent.Roots) root.GetComponentsInChildren(maps);
+            Assert.Single(maps);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 }

@@ -110,10 +110,26 @@ public sealed class AutoplayPilot : Behaviour
             manager.OnStartGameModeCampain();
             gc.stateGame = StateGame.RunningGame;
         }
+        else if (TakeRewards(ui)) { }
         else if (ui.endWinModeCampainPanel is { ActiveSelf: true }) ui.PressedResumeWinGameModeCampain();
         else if (ui.endLoseModeCampainPanel is { ActiveSelf: true }) ui.PressedRestartLoseGameModeCampain();
         // Only a button on screen is pressed: during a two-player match the main panel is closed.
         else if (ui.mainPanel is { ActiveSelf: true } && UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
+    }
+
+    // The reward panels lie over the result panels: the daily gift is taken, a black-list prize kept.
+    private static bool TakeRewards(UI.UIManager ui)
+    {
+        if (Progression.DailyBonusManager.instance is { dailyBonusPanel.ActiveSelf: true } daily)
+        {
+            if (daily.okBtn is { ActiveSelf: true }) daily.GetGiftDaily();
+            return true;
+        }
+        if (ui.completeBlackListPanel is not { ActiveSelf: true }) return false;
+        if (ui.tradeCompleteBlackList is { ActiveSelf: true }) ui.PressedNoTrade();
+        else if (ui.spinCompleteBlackList is { ActiveSelf: true }) ui.PressedClaimBtnCompleteBlackList();
+        else if (ui.backCompleteBlackList is { ActiveSelf: true }) ui.PressedBackBtnCompleteBlackListPanel();
+        return true;
     }
 
     private void Drag(PilotAim.Shot shot, PlayerController player)

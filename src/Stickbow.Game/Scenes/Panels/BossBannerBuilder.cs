@@ -27,7 +27,7 @@ public static class BossBannerBuilder
         face.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 20, Color = Palette.Red, RaycastTarget = false });
         UiKit.Picture(banner.GameObject, "SkullL", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(-222, 0));
         UiKit.Picture(banner.GameObject, "SkullR", ProgressionIcons.Skull(), new Vector2(88, 88), new Vector2(222, 0));
-        UiKit.Label(banner.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(300, 30), new Vector2(0, 34));
+        ui.labels.bossBanner = UiKit.Label(banner.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(300, 30), new Vector2(0, 34));
         ui.nameBoss = UiKit.Label(banner.GameObject, "NameBoss", "", UiFonts.Heading, Palette.Cream, new Vector2(400, 60), new Vector2(0, -8));
 
         var t = banner.Transform;

@@ -4,7 +4,6 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.UI;
-using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
@@ -19,19 +18,13 @@ public static class EndPvPPanelBuilder
         ui.noticeEndgameModePvP = UiKit.Ribbon(box, "Draw", 420, UiColors.Reward);
         UiKit.Picture(box, "Trophy", ProgressionIcons.Trophy(), new Vector2(96, 96), new Vector2(0, 168));
 
-        var words = LanguageManager.instance;
-        var one = Column(box, -150, Palette.Blue, out ui.score1EndPvP, out ui.headShot1EndPvP);
-        var two = Column(box, 150, Palette.Red, out ui.score2EndPvP, out ui.headShot2EndPvP);
-        if (words != null)
-        {
-            (words.player1EndPvP, words.headShot1EndPvP) = one;
-            (words.player2EndPvP, words.headShot2EndPvP) = two;
-        }
+        (ui.labels.player1EndPvP, ui.labels.headShot1EndPvP) = Column(box, -150, Palette.Blue, out ui.score1EndPvP, out ui.headShot1EndPvP);
+        (ui.labels.player2EndPvP, ui.labels.headShot2EndPvP) = Column(box, 150, Palette.Red, out ui.score2EndPvP, out ui.headShot2EndPvP);
 
         var share = UiKit.Button(box, "Share", new Vector2(200, 84), UiColors.Action, "Share", MenuIcons.Share(), new Vector2(-200, -200)).OnClick(ui.PressedShareBtnEndGamePvP);
         UiKit.Button(box, "Replay", new Vector2(200, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(20, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
         UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(210, -196)).OnClick(ui.PressedHomeBtnEndGamePvP);
-        if (words != null) words.shareEndPvp = share.Label;
+        ui.labels.shareEndPvp = share.Label;
     }
 
     private static (Text Player, Text HeadShot) Column(GameObject box, float x, Color accent, out Text? score, out Text? headShots)

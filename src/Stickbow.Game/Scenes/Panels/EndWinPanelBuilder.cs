@@ -52,7 +52,7 @@ public static class EndWinPanelBuilder
         var card = box.CreateUiChild("NextBoss", new Vector2(210, 250));
         card.AnchoredPosition = new Vector2(185, 110);
         card.GameObject.AddComponent(new Stickbow.Engine.UI.Image { Shape = Stickbow.Engine.UI.ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.85f), OutlineColor = Palette.Ink, OutlineWidth = 4, RaycastTarget = false });
-        UiKit.Label(card.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(180, 30), new Vector2(0, 100));
+        ui.labels.bossNextBoss = UiKit.Label(card.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(180, 30), new Vector2(0, 100));
         var preview = card.CreateUiChild("PlayerWinGame", new Vector2(150, 150));
         preview.AnchoredPosition = new Vector2(0, 10);
         ui.playerWinGamePortrait = UiKit.Picture(preview.GameObject, "Figure", BossFigure(), new Vector2(150, 150));

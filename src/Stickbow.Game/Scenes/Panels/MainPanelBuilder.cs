@@ -10,8 +10,8 @@ namespace Stickbow.Game.Scenes.Panels;
 
 /// <summary>
 /// The home screen: title, the two mode buttons, the read-outs, and the progression buttons. The
-/// two stores open from their buttons; the panels not in this build yet stand in their places
-/// disabled, each with a lock, and never react.
+/// progression panels not in this build have their buttons standing in their places disabled,
+/// each with a lock, and never react.
 /// </summary>
 public static class MainPanelBuilder
 {
@@ -53,23 +53,24 @@ public static class MainPanelBuilder
     private static void BuildStoreColumn(GameObject go, UIManager ui)
     {
         var column = go.CreateUiChild("Stores", new Vector2(300, 330)).Pin(new Vector2(0, 0.5f), new Vector2(34, -10));
-        var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel);
-        Lock(black);
+        var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel, locked: false);
+        black.OnClick(ui.PressedBlackListBtnMainPanel);
         ui.labels.blackListMain = black.Label;
-        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel).OnClick(ui.PressedBowStoreBtnMainPanel);
+        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel, locked: false).OnClick(ui.PressedBowStoreBtnMainPanel);
         ui.labels.bowStoreMain = bows.Label;
         ui.noticeBowStore = Notice(bows.GameObject);
-        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel).OnClick(ui.PressedOutFitBtnMainPanel);
+        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel, locked: false).OnClick(ui.PressedOutFitBtnMainPanel);
         ui.labels.outfitMain = outfits.Label;
         ui.noticeOutfitStore = Notice(outfits.GameObject);
     }
 
-    private static ThemedButton StoreButton(GameObject parent, string name, string label, VectorSprite icon, float y, ButtonColors colors, out Image? bar)
+    private static ThemedButton StoreButton(GameObject parent, string name, string label, VectorSprite icon, float y, ButtonColors colors, out Image? bar, bool locked = true)
     {
         var b = UiKit.Button(parent, name, new Vector2(290, 96), colors, label, icon, new Vector2(0, y + 8));
         b.Label!.Alignment = TextAnchor.UpperLeft;
         b.Label.FontSize = UiFonts.Body;
         bar = UiKit.ProgressBar(b.Face.GameObject, "Progress", new Vector2(170, 20), Palette.GoldLight, new Vector2(40, -20));
+        if (locked) Lock(b);
         return b;
     }
 
@@ -80,12 +81,17 @@ public static class MainPanelBuilder
         {
             ("DailyMission", ProgressionIcons.Calendar(), UiColors.Plain),
             ("WatchAdsBonus", ItemIcons.Video(), UiColors.Reward),
-            ("DailyGift", ProgressionIcons.Gift(Palette.Red, Palette.GoldLight), UiColors.Plain),
+            ("DailyGift", RewardIcons.Chest(open: false), UiColors.Plain),
             ("NoelGift", ProgressionIcons.Tree(), UiColors.Plain),
         };
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, icon, colors) = entries[i];
+            if (name == "DailyGift")
+            {
+                GiftChestBuilder.Build(column.GameObject, ui, new Vector2(0, 175 - i * 116));
+                continue;
+            }
             var b = UiKit.RoundButton(column.GameObject, name, 100, colors, icon, new Vector2(0, 175 - i * 116));
             b.Icon!.RectTransform.SizeDelta = new Vector2(64, 64);
             Lock(b);

@@ -48,8 +48,8 @@ public static class SettingPanelBuilder
         (ui.fbTxtSettingPanel, ui.fbImgSettingPanel) = SocialButton(box, "Facebook", Color.FromHex("#3b5998"), SocialIcons.Facebook(), new Vector2(-150, -196), ui.PressedFBBtnSettingPanel);
         (ui.insTxtSettingPanel, ui.insImgSettingPanel) = SocialButton(box, "Instagram", Color.FromHex("#c13584"), SocialIcons.Instagram(), new Vector2(150, -196), ui.PressedInsBtnSettingPanel);
 
-        LinkText(box, "TermOfService", "Terms of Service", new Vector2(-150, -262), ui.PressedTermOfService);
-        LinkText(box, "PrivacyPolicy", "Privacy Policy", new Vector2(150, -262), ui.PressedPrivacyPolicy);
+        ui.labels.termsOfService = LinkText(box, "TermOfService", "Terms of Service", new Vector2(-150, -262), ui.PressedTermOfService);
+        ui.labels.privacyPolicy = LinkText(box, "PrivacyPolicy", "Privacy Policy", new Vector2(150, -262), ui.PressedPrivacyPolicy);
     }
 
     private static Text Caption(GameObject box, string name, string text, VectorSprite icon, float y)
@@ -69,7 +69,7 @@ public static class SettingPanelBuilder
         return (b.Label, mark.GameObject);
     }
 
-    private static void LinkText(GameObject box, string name, string text, Vector2 at, Action click)
+    private static Text LinkText(GameObject box, string name, string text, Vector2 at, Action click)
     {
         var rt = box.CreateUiChild(name, new Vector2(270, 40));
         rt.AnchoredPosition = at;
@@ -77,5 +77,6 @@ public static class SettingPanelBuilder
         rt.GameObject.AddComponent<Button>().OnClick.AddListener(click);
         var label = UiKit.Label(rt.GameObject, "Text", text, UiFonts.Small, Palette.SkyDeep.Darker(0.2f), stretch: true);
         label.OutlineColor = null;
+        return label;
     }
 }

@@ -22,7 +22,7 @@ public static class ShellBuilder
     public static UIManager Build(Scene scene, Catalogues catalogues)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
-        ui.GameObject.AddComponent<UIEffect>();
+        var feedback = ui.GameObject.AddComponent<UIEffect>();
         ui.ports = ServicePorts.Create(scene.Runtime);
         if (ui.goldMainPanel?.Transform.Parent is { } counter) ui.goldPanel = counter.GameObject;
 
@@ -34,6 +34,7 @@ public static class ShellBuilder
 
         MenuBackgroundBuilder.Build(root, ui);
         CampaignHudBuilder.Build(root, ui);
+        DragGuideBuilder.Build(scene, ui);
         TwoPlayerHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
@@ -41,16 +42,26 @@ public static class ShellBuilder
         var upgrades = BuildCollection(scene, ui, catalogues);
         BowStorePanelBuilder.Build(root, ui, catalogues, upgrades);
         OutfitStorePanelBuilder.Build(root, ui, catalogues, upgrades);
+        LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
         EndPvPPanelBuilder.Build(root, ui);
+        BlackListPanelBuilder.Build(root, ui);
+        CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
+        DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
         RatePanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
-        if (scene.FindInRoots<LanguageManager>() is { } words) LabelHandover.Give(ui.labels, words);
+        feedback.WireButtons(root);
+        if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
+        if (scene.FindInRoots<LanguageManager>() is { } words)
+        {
+            LabelHandover.Give(ui.labels, words);
+            ui.languages = words.dataLanguage;
+        }
         return ui;
     }
 
@@ -71,13 +82,16 @@ public static class ShellBuilder
         upgrades.bowUnlockeds = ui.bowUnlockeds;
         ui.upgradeManager = upgrades;
         ui.storeData = catalogues.Store;
-        ui.storeLanguages = catalogues.Languages;
+        ui.languages = catalogues.Languages;
         return upgrades;
     }
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
     {
-        var revive = scene.Create("ReviveController").AddComponent<ReviveController>();
+        var host = scene.Create("ReviveController");
+        var revive = host.AddComponent<ReviveController>();
+        revive.audioSource = host.AddComponent<AudioSource>();
+        revive.audioSource.Clip = Stickbow.Game.UI.Sound.SoundBank.Shared["revive"];
         RevivePanelBuilder.Build(root, revive, ui);
     }
 }

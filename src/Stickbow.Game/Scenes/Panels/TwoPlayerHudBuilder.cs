@@ -6,7 +6,6 @@ using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.TwoPlayer;
 using Stickbow.Game.UI;
-using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
@@ -31,24 +30,17 @@ public static class TwoPlayerHudBuilder
         clock.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
         ui.timeMode2PlayerTxt = UiKit.Label(clock.GameObject, "Time", UIManager.TimeLabel(60), UiFonts.Heading, Palette.GoldLight, stretch: true);
 
-        var leftScore = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
-        var rightScore = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
-        // Player 1 stands on the left with "Control" 0; the settings swap the two when the side flips.
-        var mirrored = GameController.instance?.control == 1;
-        ui.scorePlayer1TxtMode2Player = mirrored ? rightScore : leftScore;
-        ui.scorePlayer2TxtMode2Player = mirrored ? leftScore : rightScore;
+        // Laid out for "Control" 0 (player 1 on the left); the interface swaps the two for the stored side
+        // when it starts, and again whenever the settings flip it.
+        ui.scorePlayer1TxtMode2Player = Score(go, "ScoreLeft", new Vector2(0.5f, 1), new Vector2(-310, -24), Palette.Blue);
+        ui.scorePlayer2TxtMode2Player = Score(go, "ScoreRight", new Vector2(0.5f, 1), new Vector2(310, -24), Palette.Red);
 
         var hints = go.CreateUiChild("KeyHints").Stretch();
         hints.GameObject.SetActive(false);
         ui.keyHintsMode2Player = hints.GameObject;
-        var words = LanguageManager.instance;
-        var left = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space");
-        var right = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter");
-        if (words != null)
-        {
-            (words.keyAim1, words.keyDraw1, words.keyShoot1) = left;
-            (words.keyAim2, words.keyDraw2, words.keyShoot2) = right;
-        }
+        (ui.labels.keyAim1, ui.labels.keyDraw1, ui.labels.keyShoot1) = KeyHint(hints.GameObject, "KeysLeft", new Vector2(0, 0), new Vector2(14, 10), ["W", "S"], ["A", "D"], "Space", out var space);
+        (ui.labels.keyAim2, ui.labels.keyDraw2, ui.labels.keyShoot2) = KeyHint(hints.GameObject, "KeysRight", new Vector2(1, 0), new Vector2(-14, 10), ["\u25B2", "\u25BC"], ["\u25C0", "\u25B6"], "Enter", out _);
+        ui.labels.keySpace1 = space;
     }
 
     private static Text Score(GameObject parent, string name, Vector2 anchor, Vector2 offset, Color accent)
@@ -60,24 +52,26 @@ public static class TwoPlayerHudBuilder
         return label;
     }
 
-    /// <summary>Three rows of key caps with their captions: aim, draw, shoot.</summary>
-    private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot)
+    /// <summary>Three rows of key caps with their captions: aim, draw, shoot. <paramref name="shootCap"/> is the shoot key's cap, named in words.</summary>
+    private static (Text Aim, Text Draw, Text Shoot) KeyHint(GameObject parent, string name, Vector2 anchor, Vector2 offset, string[] aim, string[] draw, string shoot, out Text shootCap)
     {
         var card = parent.CreateUiChild(name, new Vector2(300, 150)).Pin(anchor, offset);
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.7f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
-        return (Row(card.GameObject, "Aim", 44, aim), Row(card.GameObject, "Draw", 0, draw), Row(card.GameObject, "Shoot", -44, [shoot]));
+        var shootRow = Row(card.GameObject, "Shoot", -44, [shoot], out shootCap);
+        return (Row(card.GameObject, "Aim", 44, aim, out _), Row(card.GameObject, "Draw", 0, draw, out _), shootRow);
     }
 
-    private static Text Row(GameObject card, string name, float y, string[] keys)
+    private static Text Row(GameObject card, string name, float y, string[] keys, out Text lastCap)
     {
         var x = -130f;
+        lastCap = null!;
         foreach (var key in keys)
         {
             var width = key.Length > 1 ? 96f : 44f;
             var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 38));
             cap.AnchoredPosition = new Vector2(x + width / 2, y);
             cap.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 9, Color = Palette.Cream, OutlineColor = UiColors.Muted, OutlineWidth = 3, RaycastTarget = false });
-            UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
+            lastCap = UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
             x += width + 8;
         }
         return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(140, 40), new Vector2(76, y), alignment: TextAnchor.MiddleLeft);

@@ -32,6 +32,9 @@ public sealed record ContentLanguage
     public required string getAReward { get; init; }
     public required string spinAgain { get; init; }
     public required string completeBlackList { get; init; }
+    /// <summary>The black-list prize wheel's offer to swap the prize for a better one, and its free re-roll.</summary>
+    public required string tradeOffer { get; init; }
+    public required string free { get; init; }
     public required string dailyReward { get; init; }
     public required string comeBackDailyToGiftBetterReward { get; init; }
     public required string day1 { get; init; }
@@ -52,6 +55,23 @@ public sealed record ContentLanguage
     public required string keyAim { get; init; }
     public required string keyDraw { get; init; }
     public required string keyShoot { get; init; }
+    /// <summary>The main panel's best-score word: record + ": " + score ("Рекорд: 120", where "Лучший" alone would want a noun).</summary>
+    public required string record { get; init; }
+    /// <summary>Caption of the boss banner and of the win panel's next-boss card.</summary>
+    public required string boss { get; init; }
+    /// <summary>The banner that pops over a fighter hit in the head.</summary>
+    public required string headShotBanner { get; init; }
+    /// <summary>The key cap of the left player's draw-and-shoot key.</summary>
+    public required string keySpace { get; init; }
+    /// <summary>The settings panel's legal links and the titles of the pages they open.</summary>
+    public required string termsOfService { get; init; }
+    public required string privacyPolicy { get; init; }
+    /// <summary>The legal pages themselves, shipped with the game; paragraphs are parted by a blank line.</summary>
+    public required string termsOfServiceText { get; init; }
+    public required string privacyPolicyText { get; init; }
+
+    /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
+    public required RewardTexts rewards { get; init; }
 
     /// <summary>Words of the bow and outfit stores and the new-item panel.</summary>
     public required StoreTexts store { get; init; }

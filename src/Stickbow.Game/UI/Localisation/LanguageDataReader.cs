@@ -60,6 +60,8 @@ internal static class LanguageDataReader
             getAReward = c.String("getAReward"),
             spinAgain = c.String("spinAgain"),
             completeBlackList = c.String("completeBlackList"),
+            tradeOffer = c.String("tradeOffer"),
+            free = c.String("free"),
             dailyReward = c.String("dailyReward"),
             comeBackDailyToGiftBetterReward = c.String("comeBackDailyToGiftBetterReward"),
             day1 = c.String("day1"),
@@ -79,11 +81,41 @@ internal static class LanguageDataReader
             keyAim = c.String("keyAim"),
             keyDraw = c.String("keyDraw"),
             keyShoot = c.String("keyShoot"),
+            record = c.String("record"),
+            boss = c.String("boss"),
+            headShotBanner = c.String("headShotBanner"),
+            keySpace = c.String("keySpace"),
+            termsOfService = c.String("termsOfService"),
+            privacyPolicy = c.String("privacyPolicy"),
+            termsOfServiceText = c.String("termsOfServiceText"),
+            privacyPolicyText = c.String("privacyPolicyText"),
+            rewards = ReadRewards(c.Object("rewards")),
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
         c.RejectUnknownFields();
         return content;
+    }
+
+    private static RewardTexts ReadRewards(DataNode r)
+    {
+        var texts = new RewardTexts
+        {
+            missionsTitle = r.String("missionsTitle"),
+            dayN = r.String("dayN"),
+            claim = r.String("claim"),
+            weekScore = r.String("weekScore"),
+            weeklyReward = r.String("weeklyReward"),
+            weeklyRewardHint = r.String("weeklyRewardHint"),
+            videoBonus = r.String("videoBonus"),
+            watch = r.String("watch"),
+            lockedStep = r.Strings("lockedStep", 4),
+            rewardTitle = r.String("rewardTitle"),
+            recompenseTitle = r.String("recompenseTitle"),
+            recompenseText = r.String("recompenseText"),
+        };
+        r.RejectUnknownFields();
+        return texts;
     }
 
     private static StoreTexts ReadStore(DataNode s)

@@ -18,6 +18,8 @@ public sealed class LanguageManager : Behaviour
 
     // Kept words, read by the components that compose labels.
     public string level = "", best = "", player = "", win = "", draw = "", left = "", right = "", visitUs = "";
+    // The main panel's best-score word, apart from best because "Лучший" and "Bestes" want a noun after them.
+    public string record = "";
 
     // Main panel.
     public Text? modeCampain, mode2Player, outfitMain, bowStoreMain, blackListMain;
@@ -31,7 +33,7 @@ public sealed class LanguageManager : Behaviour
     public Text? headShot1EndPvP, headShot2EndPvP, score1EndPvP, score2EndPvP, player1EndPvP, player2EndPvP;
     public Text? shareEndPvp, replayEndPvP, menuEndPvp;
     // Black list and its prize wheel.
-    public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list;
+    public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list, tradeOffer, free;
     // Daily gift.
     public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
     // Settings and pause.
@@ -40,6 +42,12 @@ public sealed class LanguageManager : Behaviour
     public Text? equip, noThank, unLockRandom, bowStoreBowStorePanel, outfitOutFitPanel;
     // Two-player key hints, one caption of each kind per side.
     public Text? keyAim1, keyDraw1, keyShoot1, keyAim2, keyDraw2, keyShoot2;
+    // The left player's draw-and-shoot key cap (the right one, "Enter", reads the same in every language).
+    public Text? keySpace1;
+    // Boss captions: the banner during the match and the win panel's next-boss card.
+    public Text? bossBanner, bossNextBoss;
+    // The settings panel's legal links and the pages they open.
+    public Text? termsOfService, privacyPolicy, termsOfServiceTitle, termsOfServiceBody, privacyPolicyTitle, privacyPolicyBody;
 
     /// <summary>The words of the language last written to the labels.</summary>
     public ContentLanguage? Current { get; private set; }
@@ -66,6 +74,7 @@ public sealed class LanguageManager : Behaviour
         left = c.left;
         right = c.right;
         visitUs = c.visitUs;
+        record = c.record;
 
         Put(modeCampain, c.modeCampain);
         Put(mode2Player, c.mode2Player);
@@ -94,6 +103,9 @@ public sealed class LanguageManager : Behaviour
         Put(getAReward, c.getAReward);
         Put(spinAgain, c.spinAgain);
         Put(titleCompletBlackList, c.completeBlackList);
+        Put(blackListBlackListPanel, c.blackList);
+        Put(tradeOffer, c.tradeOffer);
+        Put(free, c.free);
         Put(dailyReward, c.dailyReward);
         Put(comeBackDailyToGiftBetterReward, c.comeBackDailyToGiftBetterReward);
         Put(day1, c.day1);
@@ -110,6 +122,15 @@ public sealed class LanguageManager : Behaviour
         Put(offSound, c.off);
         // Invariant: a Turkish or Azeri system culture must not turn "i" into a dotted capital.
         Put(offMusic, c.off.ToUpperInvariant());
+        Put(keySpace1, c.keySpace);
+        Put(bossBanner, c.boss);
+        Put(bossNextBoss, c.boss);
+        Put(termsOfService, c.termsOfService);
+        Put(privacyPolicy, c.privacyPolicy);
+        Put(termsOfServiceTitle, c.termsOfService);
+        Put(termsOfServiceBody, c.termsOfServiceText);
+        Put(privacyPolicyTitle, c.privacyPolicy);
+        Put(privacyPolicyBody, c.privacyPolicyText);
         Put(equip, c.equip);
         Put(noThank, c.noThank);
         Put(unLockRandom, c.unLockRandom);
@@ -123,8 +144,8 @@ public sealed class LanguageManager : Behaviour
         Put(outfitOutFitPanel, c.outfit);
     }
 
-    /// <summary>The main panel's best-score line: best + ": " + score.</summary>
-    public string BestScoreLine(int bestScore) => best + ": " + bestScore;
+    /// <summary>The main panel's best-score line: record + ": " + score.</summary>
+    public string BestScoreLine(int bestScore) => record + ": " + bestScore;
 
     /// <summary>A level label: level + " " + number.</summary>
     public string LevelLine(int levelNumber) => level + " " + levelNumber;

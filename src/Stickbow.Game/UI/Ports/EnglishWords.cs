@@ -5,6 +5,7 @@ public sealed class EnglishWords : IShellWords
 {
     public string level => "Level";
     public string best => "Best";
+    public string record => "Best";
     public string left => "Left";
     public string right => "Right";
     public string visitUs => "Visit us";

@@ -5,6 +5,8 @@ public interface IShellWords
 {
     string level { get; }
     string best { get; }
+    /// <summary>The main panel's best-score word ("Best", "Рекорд", "Rekord").</summary>
+    string record { get; }
     string left { get; }
     string right { get; }
     string visitUs { get; }

@@ -42,13 +42,12 @@ public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : I
     private Action Reward(string key, Action? extraStep)
         => SocialReward.For(runtime.Preferences, key, gold => UIManager.instance?.RunGoldGift(gold), extraStep);
 
-    public void OpenTermsOfService() { if (FaceBook.instance is { } f) f.OpenTermOfService(); else stand.OpenTermsOfService(); }
-    public void OpenPrivacyPolicy() { if (FaceBook.instance is { } f) f.OpenPrivacyPolicy(); else stand.OpenPrivacyPolicy(); }
     public void OpenPartnerGame() { if (FaceBook.instance is { } f) f.OpenPartnerGame(); else stand.OpenPartnerGame(); }
 
     private static LanguageManager? Words => LanguageManager.instance;
     public string level => Words?.level ?? _english.level;
     public string best => Words?.best ?? _english.best;
+    public string record => Words?.record ?? _english.record;
     public string left => Words?.left ?? _english.left;
     public string right => Words?.right ?? _english.right;
     public string visitUs => Words?.visitUs ?? _english.visitUs;

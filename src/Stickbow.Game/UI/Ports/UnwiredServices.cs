@@ -32,8 +32,6 @@ public sealed class UnwiredServices(Log log) : IMatchFlow, IRewardedAdverts, IBr
     public void Facebook(Action? extraStep) => Note("Facebook page");
     public void Instagram(Action? extraStep) => Note("Instagram page");
     public void Youtube() => Note("YouTube page");
-    public void OpenTermsOfService() => Note("terms of service");
-    public void OpenPrivacyPolicy() => Note("privacy policy");
     public void OpenPartnerGame() => Note("partner game");
 
     public void OnRewardPressed() => Note("reward-pressed event");

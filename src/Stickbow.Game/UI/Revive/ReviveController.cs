@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
@@ -21,6 +22,8 @@ public sealed class ReviveController : Behaviour
     public Text? level;
     public Text? time_;
     public Image? progress;
+    /// <summary>The offer's own sound, heard as the panel opens when effects are on.</summary>
+    public AudioSource? audioSource;
     public bool isCountDown;
     public float timeCountDown = 10f;
     public float curTime;
@@ -44,6 +47,7 @@ public sealed class ReviveController : Behaviour
         if (level != null && ui != null && gc != null) level.Value = ui.LevelText(gc.level);
         noThankBtn?.SetActive(false);
         revivePanel?.SetActive(true);
+        if (gc?.music == 1) audioSource?.Play();
         if (progress != null) progress.FillAmount = 1f;
         curTime = 0f;
         isCountDown = true;

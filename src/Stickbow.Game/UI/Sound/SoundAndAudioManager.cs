@@ -103,6 +103,17 @@ public sealed class SoundAndAudioManager : Behaviour
     /// <summary>Plays an interface, reward or result sound on the shared source when effects are on.</summary>
     public void SetAudioOther(AudioClip? clip) => SetAudioOther(clip, otherSource);
 
+    /// <summary>
+    /// Plays, when effects are on, a sound whose maker is gone at once (an arrow back in its pool the
+    /// moment it glances off a shield): a one-shot on the shared source, which outlives the maker and
+    /// is not cut by the next shared sound.
+    /// </summary>
+    public void PlayOutliving(AudioClip? clip)
+    {
+        if (switches.EffectsSwitch == 0 || otherSource == null || clip == null) return;
+        otherSource.PlayOneShot(clip);
+    }
+
     public void SetAudioOther(AudioClip? clip, AudioSource? source)
     {
         if (switches.EffectsSwitch == 0 || source == null || clip == null) return;

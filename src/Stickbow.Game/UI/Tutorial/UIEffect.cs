@@ -2,6 +2,7 @@ using System.Numerics;
 using Stickbow.Engine.Animation;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Coroutines;
+using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
 using Stickbow.Game.UI.Sound;
 
@@ -12,16 +13,46 @@ public sealed class UIEffect : Behaviour
 {
     private const float PressedScale = 0.9f;
 
+    // A button shrinks by its own eased press look; only a plain element is scaled here, so a button
+    // is neither shrunk twice nor has a pulse on it cut short when it is let go.
     public void EffectClickDownButton(Transform element)
     {
         var sm = SoundAndAudioManager.instance;
         sm?.SetAudioOther(sm.clickButton);
-        element.LocalScale = new Vector2(PressedScale, PressedScale);
+        Shrink(element);
     }
 
-    public void EffectClickDownModeCampain(Transform element) => element.LocalScale = new Vector2(PressedScale, PressedScale);
-    public void EffectClickDownMode2Player(Transform element) => element.LocalScale = new Vector2(PressedScale, PressedScale);
-    public void EffectClickUpButton(Transform element) => element.LocalScale = Vector2.One;
+    public void EffectClickDownModeCampain(Transform element) => Shrink(element);
+    public void EffectClickDownMode2Player(Transform element) => Shrink(element);
+
+    public void EffectClickUpButton(Transform element)
+    {
+        if (element.GameObject.GetComponent<Button>() == null) element.LocalScale = Vector2.One;
+    }
+
+    private static void Shrink(Transform element)
+    {
+        if (element.GameObject.GetComponent<Button>() == null) element.LocalScale = new Vector2(PressedScale, PressedScale);
+    }
+
+    /// <summary>Gives every button under <paramref name="root"/>, shown or hidden, its press and release feedback.</summary>
+    public void WireButtons(GameObject root)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons, true);
+        foreach (var b in buttons) WireButton(b);
+    }
+
+    /// <summary>The press feedback of one button: the click (the mode buttons press silently) and the release.</summary>
+    public void WireButton(Button button)
+    {
+        var t = button.Transform;
+        var name = button.GameObject.Name;
+        if (name == "ModeCampain") button.OnPress.AddListener(() => EffectClickDownModeCampain(t));
+        else if (name == "Mode2Player") button.OnPress.AddListener(() => EffectClickDownMode2Player(t));
+        else button.OnPress.AddListener(() => EffectClickDownButton(t));
+        button.OnRelease.AddListener(() => EffectClickUpButton(t));
+    }
 
     public void SetDeactivePanel(GameObject panel) => panel.SetActive(false);
 

@@ -1,0 +1,52 @@
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Game.Services;
+
+namespace Stickbow.Game.Core;
+
+/// <summary>
+/// Settings are edited by hand, so a value that would stop the game (an empty signing key, a probe
+/// address that is not one, a card that never ends) is replaced by its default with a warning
+/// naming the key, instead of failing on every start. Links are checked where they open: a
+/// placeholder there is allowed and opens nothing.
+/// </summary>
+public static class GameSettingsCheck
+{
+    private const float LongestCardSeconds = 60f;
+
+    public static GameSettings Checked(GameSettings settings, Log log)
+    {
+        var defaults = new GameSettings();
+        return settings with
+        {
+            ProfileSigningKey = Text(nameof(GameSettings.ProfileSigningKey), settings.ProfileSigningKey, defaults.ProfileSigningKey, log),
+            ProbeAddress = WebAddress(nameof(GameSettings.ProbeAddress), settings.ProbeAddress, defaults.ProbeAddress, log),
+            AdvertProvider = Text(nameof(GameSettings.AdvertProvider), settings.AdvertProvider, defaults.AdvertProvider, log),
+            AdvertCardSeconds = Seconds(nameof(GameSettings.AdvertCardSeconds), settings.AdvertCardSeconds, defaults.AdvertCardSeconds, log),
+            InterstitialCardSeconds = Seconds(nameof(GameSettings.InterstitialCardSeconds), settings.InterstitialCardSeconds, defaults.InterstitialCardSeconds, log),
+            AdvertApplicationId = Text(nameof(GameSettings.AdvertApplicationId), settings.AdvertApplicationId, defaults.AdvertApplicationId, log),
+            BannerUnitId = Text(nameof(GameSettings.BannerUnitId), settings.BannerUnitId, defaults.BannerUnitId, log),
+            InterstitialUnitId = Text(nameof(GameSettings.InterstitialUnitId), settings.InterstitialUnitId, defaults.InterstitialUnitId, log),
+            RewardedUnitId = Text(nameof(GameSettings.RewardedUnitId), settings.RewardedUnitId, defaults.RewardedUnitId, log),
+        };
+    }
+
+    private static string Text(string key, string? value, string fallback, Log log)
+        => !string.IsNullOrWhiteSpace(value) ? value : Replace(key, "is empty", fallback, log);
+
+    private static string WebAddress(string key, string? value, string fallback, Log log)
+        => ExternalLink.TryWebAddress(value, out _) ? value! : Replace(key, $"\"{value}\" is not an http or https address", fallback, log);
+
+    private static float Seconds(string key, float value, float fallback, Log log)
+    {
+        if (float.IsFinite(value) && value is > 0f and <= LongestCardSeconds) return value;
+        log.Warning($"settings: \"{key}\" = {value} is not between 0 and {LongestCardSeconds} seconds; using the default {fallback}");
+        return fallback;
+    }
+
+    private static T Replace<T>(string key, string problem, T fallback, Log log)
+    {
+        // The signing key itself is a secret: the line names the key, never its value.
+        log.Warning($"settings: \"{key}\" {problem}; using the default");
+        return fallback;
+    }
+}

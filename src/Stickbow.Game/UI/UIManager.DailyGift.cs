@@ -1,0 +1,122 @@
+using Stickbow.Engine.Animation;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Core;
+using Stickbow.Game.Progression;
+
+namespace Stickbow.Game.UI;
+
+/// <summary>
+/// The main panel's gift chest: it counts play time (menus and matches, not while paused), kept in
+/// the profile so it survives restarts, opens when its interval is over and pays a little gold.
+/// </summary>
+public sealed partial class UIManager
+{
+    public const string ChestIdle = "Idle";
+    public const string ChestReady = "Ready";
+
+    public int timeGiftCur;
+    public Text? timeGiftTxt;
+    public Button? giftMainPanel;
+    /// <summary>The chest's picture and its two animations (idle, ready).</summary>
+    public Animator? giftAnimMainPanel;
+    public GameObject? giftReadyMainPanel;
+    public StateGift stateGift = StateGift.Idle;
+    public bool isRunGiftAnim;
+    public bool isGetGift;
+
+    private float _timeGift;
+    private int _shownLeft = int.MinValue;
+
+    private void StartGiftTimer()
+    {
+        var prefs = Runtime.Preferences;
+        if (timeGift < GiftTimer.FirstMinutes || timeGift > GiftTimer.LastMinutes)
+        {
+            var repaired = Math.Clamp(timeGift, GiftTimer.FirstMinutes, GiftTimer.LastMinutes);
+            Runtime.Log.Warning($"profile: \"{GamePlayVariable.timeOfGift}\" = {timeGift} is outside {GiftTimer.FirstMinutes}…{GiftTimer.LastMinutes} minutes; set to {repaired}");
+            timeGift = repaired;
+            prefs.SetInt(GamePlayVariable.timeOfGift, timeGift);
+        }
+        _timeGift = prefs.GetFloat(GamePlayVariable.timeGift);
+        if (!float.IsFinite(_timeGift) || _timeGift < 0)
+        {
+            Runtime.Log.Warning($"profile: \"{GamePlayVariable.timeGift}\" = {_timeGift} is not a play time; the chest starts counting again");
+            _timeGift = 0;
+            prefs.SetFloat(GamePlayVariable.timeGift, 0);
+        }
+        // Past the interval the count only matters as "ready"; keep it from growing for good.
+        _timeGift = MathF.Min(_timeGift, timeGift * 60f + 1f);
+        SetGiftBtnMainPanel(false);
+        SetTimeGiftLabel();
+    }
+
+    protected override void FixedUpdate() => SetTimeGiftText();
+
+    /// <summary>Counts one physics step of play and refreshes the chest while the main panel shows.</summary>
+    public void SetTimeGiftText()
+    {
+        if (_timeGift <= timeGift * 60f)
+        {
+            _timeGift += Time.FixedDeltaTime;
+            Runtime.Preferences.SetFloat(GamePlayVariable.timeGift, _timeGift);
+        }
+        if (mainPanel is { ActiveInHierarchy: true }) SetTimeGiftLabel();
+    }
+
+    private void SetTimeGiftLabel()
+    {
+        var left = GiftTimer.SecondsLeft(timeGift, _timeGift);
+        timeGiftCur = left;
+        if (left <= 0)
+        {
+            if (!isGetGift || stateGift != StateGift.Open) SetGiftBtnMainPanel(true);
+            isGetGift = true;
+            SetTimeLabel(0);
+        }
+        else
+        {
+            if (stateGift != StateGift.Idle) SetGiftBtnMainPanel(false);
+            SetTimeLabel(left);
+        }
+        SyncChestAnimation();
+    }
+
+    private void SetTimeLabel(int left)
+    {
+        if (timeGiftTxt == null || left == _shownLeft) return;
+        _shownLeft = left;
+        timeGiftTxt.Value = left <= 0 ? "00 00" : TimeLabel(left);
+    }
+
+    /// <summary>The chest is tappable and plays its ready animation when <paramref name="isActive"/>, else it idles.</summary>
+    public void SetGiftBtnMainPanel(bool isActive)
+    {
+        if (giftMainPanel != null) giftMainPanel.Interactable = isActive;
+        stateGift = isActive ? StateGift.Open : StateGift.Idle;
+        isRunGiftAnim = isActive;
+        giftReadyMainPanel?.SetActive(isActive);
+        SyncChestAnimation();
+    }
+
+    // The chest's animator starts over on idle each time the main panel shows; keep it on the state's animation.
+    private void SyncChestAnimation()
+    {
+        var want = stateGift == StateGift.Open ? ChestReady : ChestIdle;
+        if (giftAnimMainPanel != null && giftAnimMainPanel.HasTimeline(want) && giftAnimMainPanel.CurrentName != want) giftAnimMainPanel.Play(want);
+    }
+
+    public void PressedGiftBtnMainPanel()
+    {
+        if (!isGetGift) return;
+        RunGoldGift(Random.Range(GiftTimer.MinGold, GiftTimer.MaxGoldExclusive));
+        timeGift = GiftTimer.NextInterval(timeGift);
+        var prefs = Runtime.Preferences;
+        prefs.SetInt(GamePlayVariable.timeOfGift, timeGift);
+        _timeGift = 0;
+        prefs.SetFloat(GamePlayVariable.timeGift, 0);
+        isGetGift = false;
+        SetGiftBtnMainPanel(false);
+        SetTimeGiftLabel();
+    }
+}
