@@ -7,6 +7,7 @@ IEnumerable<string> lines = command switch
     "profile" => ProfileWriteBench.Run(),
     "campaign" => CampaignBench.Run(),
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations" },
+    "window" => WindowBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window" },
 };
 foreach (var line in lines) Console.WriteLine(line);

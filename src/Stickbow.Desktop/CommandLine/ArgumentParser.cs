@@ -13,6 +13,8 @@ internal static class ArgumentParser
           --screenshot FILE  write a PNG of the last frame before quitting
           --autoplay         let the game play itself
           --start MODE       go straight into a match: campaign or two-player
+          --fixed-step       advance every frame by exactly 1/60 s of game time (repeatable runs)
+          --supersample N    draw at N times the pixels, 1 or 2 (default: 2 on a GPU, 1 on a software GL)
           --help             show this text
         """;
 
@@ -29,6 +31,9 @@ internal static class ArgumentParser
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--fixed-step":
+                    o = o with { FixedStep = true };
                     break;
                 case "--start":
                     if (!TryValue(args, ref i, a, out var mode, out var e)) return Fail(e);
@@ -48,6 +53,11 @@ internal static class ArgumentParser
                     if (!int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return Fail($"--seed expects an integer, got '{s}'");
                     o = o with { Seed = seed };
+                    break;
+                case "--supersample":
+                    if (!TryValue(args, ref i, a, out var ss, out err)) return Fail(err);
+                    if (ss is not ("1" or "2")) return Fail($"--supersample expects 1 or 2, got '{ss}'");
+                    o = o with { Supersample = ss == "1" ? 1 : 2 };
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, a, out var f, out err)) return Fail(err);

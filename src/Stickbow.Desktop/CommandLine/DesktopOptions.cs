@@ -9,6 +9,10 @@ public sealed record DesktopOptions
     public int Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Every frame advances the game by exactly 1/60 s, whatever the wall clock says, so a seeded run draws the same frames each time.</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>Texture pixels per virtual pixel (1 or 2); 0 lets the window choose from the GL it gets.</summary>
+    public int Supersample { get; init; }
     public Stickbow.Game.Core.StartMode StartMode { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -47,10 +47,10 @@ internal sealed class DesktopHost
         {
             using var audio = RaylibAudioOutput.Open(_log);
             using var font = GameFont.Load(_log);
-            using var screen = new VirtualScreen();
+            using var presenter = new FramePresenter(font, FramePresenter.ChooseSupersample(_options.Supersample, _log));
             using var app = createApp(audio, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             app.Runtime.UI.TextMeasurer = font;
-            return Loop(app, screen, new DrawListRenderer(font));
+            return Loop(app, presenter);
         }
         finally
         {
@@ -58,7 +58,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(StickbowApp app, VirtualScreen screen, DrawListRenderer renderer)
+    private int Loop(StickbowApp app, FramePresenter presenter)
     {
         var runtime = app.Runtime;
         runtime.Screen.ResolutionRequested += (w, h, full) => WindowSettings.Apply(w, h, full, _log);
@@ -68,6 +68,8 @@ internal sealed class DesktopHost
         var input = new InputFeeder();
         var stats = new FrameStats();
         var frame = 0;
+        var cpuAtStart = ProcessCpuSeconds();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             if (_options.Frames > 0 && frame >= _options.Frames) break;
@@ -76,7 +78,7 @@ internal sealed class DesktopHost
             {
                 var measured = Raylib.GetFrameTime();
                 stats.Add(measured);
-                dt = Math.Min(measured, MaxFrameDelta);
+                dt = _options.FixedStep ? 1f / 60f : Math.Min(measured, MaxFrameDelta);
             }
             if (runtime.Screen.TargetFrameRate > 0 && runtime.Screen.TargetFrameRate != targetFps)
             {
@@ -92,18 +94,19 @@ internal sealed class DesktopHost
 
             app.Frame(dt);
 
-            screen.Ensure(runtime.Screen.Width, runtime.Screen.Height);
-            screen.Begin(runtime.DrawList.Background);
-            renderer.Draw(runtime.DrawList, VirtualScreen.Supersample);
-            screen.End();
-
-            Raylib.BeginDrawing();
-            screen.Present(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height));
-            Raylib.EndDrawing();
+            presenter.Present(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height);
             frame++;
         }
-        _log.Info($"{frame} frames, median frame time {stats.Median() * 1000f:0.0} ms");
-        if (_options.ScreenshotPath != null && frame > 0 && !screen.SavePng(_options.ScreenshotPath, _log)) return 1;
+        // Cores busy over the run: what the game costs a player's machine, the software GL's workers included.
+        var cores = (ProcessCpuSeconds() - cpuAtStart) / Math.Max(1e-3, wall.Elapsed.TotalSeconds);
+        _log.Info($"{frame} frames, median frame time {stats.Median() * 1000f:0.0} ms, {cores:0.00} cores busy");
+        if (_options.ScreenshotPath != null && frame > 0 && !presenter.Screen.SavePng(_options.ScreenshotPath, _log)) return 1;
         return 0;
+    }
+
+    private static double ProcessCpuSeconds()
+    {
+        using var p = System.Diagnostics.Process.GetCurrentProcess();
+        return p.TotalProcessorTime.TotalSeconds;
     }
 }

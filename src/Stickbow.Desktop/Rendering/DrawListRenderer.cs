@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Stickbow.Engine.Rendering;
@@ -6,46 +7,125 @@ using RlColor = Raylib_cs.Color;
 namespace Stickbow.Desktop.Rendering;
 
 /// <summary>
-/// Draws the game's draw list with raylib into the virtual screen's render texture. Coordinates
-/// arrive in virtual pixels; a camera zoom scales them to the texture's supersampled pixels, and
-/// curve tessellation is chosen for those pixels so circles stay round at any size.
+/// Draws the game's draw list into the virtual screen's render texture. Coordinates arrive in virtual
+/// pixels and are scaled to the texture's supersampled pixels; curve tessellation is chosen for those
+/// pixels so circles stay round at any size. The whole list is tessellated into one batch first
+/// (<see cref="TriangleBatch"/>), uploaded once, and replayed as a draw per run of one texture.
 /// </summary>
-internal sealed class DrawListRenderer
+internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GameFont _font;
+    private readonly GlyphWriter _glyphs;
+    private readonly TriangleBatch _batch = new();
     private readonly Stack<Rectangle> _scissors = new();
     private Vector2[] _strip = new Vector2[256];
     private float _pixelScale = 1f;
 
-    public DrawListRenderer(GameFont font) => _font = font;
+    public DrawListRenderer(GameFont font)
+    {
+        _font = font;
+        _glyphs = new GlyphWriter(font.Font);
+    }
 
-    /// <summary>Draws the list; the render texture is bound and cleared, <paramref name="pixelScale"/> is texture pixels per virtual pixel.</summary>
-    public void Draw(DrawList list, float pixelScale)
+    /// <summary>Triangle vertices and replay steps of the last frame, for the benchmark's report.</summary>
+    public (int Vertices, int Steps) LastBatch => (_batch.VertexCount, _batch.StepCount);
+
+    /// <summary>
+    /// Draws the list; the render texture is bound and cleared. <paramref name="pixelScale"/> is texture
+    /// pixels per virtual pixel, <paramref name="width"/> × <paramref name="height"/> the virtual size.
+    /// </summary>
+    public void Draw(DrawList list, float pixelScale, int width, int height)
     {
         _pixelScale = pixelScale;
-        _scissors.Clear();
-        Raylib.BeginMode2D(new Camera2D { Zoom = pixelScale });
-        var verts = list.Vertices;
-        foreach (ref readonly var c in list.Commands)
+        var t0 = Stopwatch.GetTimestamp();
+        Tessellate(list, FirstVisible(list.Commands, width, height));
+        var t1 = Stopwatch.GetTimestamp();
+        _batch.Upload();
+        Replay(list, OrthoOver(width, height));
+        LastTimes = (Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1));
+    }
+
+    /// <summary>How long the last frame spent tessellating and handing the batch to the GL, for the benchmark.</summary>
+    public (TimeSpan Tessellate, TimeSpan Submit) LastTimes { get; private set; }
+
+    /// <summary>
+    /// The last opaque rectangle over the whole screen, outside any clip: everything before it is hidden
+    /// under it (a scene's sky drawn over the loading backdrop). Software GL pays for every pixel filled,
+    /// so the hidden layers are not drawn at all.
+    /// </summary>
+    internal static int FirstVisible(ReadOnlySpan<DrawCommand> commands, int width, int height)
+    {
+        var first = 0;
+        var depth = 0;
+        for (var i = 0; i < commands.Length; i++)
         {
-            var color = c.Color.ToRaylib();
+            ref readonly var c = ref commands[i];
+            if (c.Kind == DrawKind.ScissorBegin) depth++;
+            else if (c.Kind == DrawKind.ScissorEnd) depth = Math.Max(0, depth - 1);
+            else if (depth == 0 && c.Kind == DrawKind.GradientRect && c.Color.A >= 1f && c.Color2.A >= 1f
+                     && c.A.X <= 0 && c.A.Y <= 0 && c.A.X + c.B.X >= width && c.A.Y + c.B.Y >= height)
+                first = i;
+        }
+        return first;
+    }
+
+    private void Tessellate(DrawList list, int first)
+    {
+        _batch.Clear();
+        _batch.Texture = Rlgl.GetTextureIdDefault();
+        var verts = list.Vertices;
+        var commands = list.Commands;
+        for (var i = first; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var rgba = BatchVertex.Pack(c.Color.ToRaylib());
             switch (c.Kind)
             {
-                case DrawKind.Triangles: Triangles(verts.Slice(c.VertexStart, c.VertexCount), color); break;
-                case DrawKind.Circle: Disc(c.A, c.Radius, color); break;
-                case DrawKind.Ring: Ring(c, color); break;
-                case DrawKind.Line: Line(c.A, c.B, c.Thickness, color); break;
-                case DrawKind.Polyline: Polyline(verts.Slice(c.VertexStart, c.VertexCount), c.Thickness, color); break;
-                case DrawKind.GradientRect: GradientRect(c.A, c.B, color, c.Color2.ToRaylib()); break;
-                case DrawKind.RoundedRect: RoundedRect(c, color); break;
-                case DrawKind.Text: Text(c, color); break;
-                case DrawKind.ScissorBegin: PushScissor(new Rectangle(c.A, c.B)); break;
-                case DrawKind.ScissorEnd: PopScissor(); break;
+                case DrawKind.Triangles: Triangles(verts.Slice(c.VertexStart, c.VertexCount), rgba); break;
+                case DrawKind.Circle: Disc(c.A, c.Radius, rgba); break;
+                case DrawKind.Ring: Ring(c, rgba); break;
+                case DrawKind.Line: Line(c.A, c.B, c.Thickness, rgba); break;
+                case DrawKind.Polyline: Polyline(verts.Slice(c.VertexStart, c.VertexCount), c.Thickness, rgba); break;
+                case DrawKind.GradientRect: GradientRect(c.A, c.B, rgba, BatchVertex.Pack(c.Color2.ToRaylib())); break;
+                case DrawKind.RoundedRect: RoundedRect(c, i, rgba); break;
+                case DrawKind.Text: Text(c, rgba); break;
+                case DrawKind.ScissorBegin: _batch.Mark(BatchStepKind.ScissorBegin, i); break;
+                case DrawKind.ScissorEnd: _batch.Mark(BatchStepKind.ScissorEnd, i); break;
+            }
+        }
+    }
+
+    private void Replay(DrawList list, in Matrix4x4 mvp)
+    {
+        _scissors.Clear();
+        // Commands left to raylib draw in virtual pixels too.
+        Raylib.BeginMode2D(new Camera2D { Zoom = _pixelScale });
+        // The art comes wound either way; nothing here is meant to be culled.
+        Rlgl.DisableBackfaceCulling();
+        var commands = list.Commands;
+        foreach (ref readonly var step in _batch.Steps)
+        {
+            switch (step.Kind)
+            {
+                case BatchStepKind.Triangles: _batch.Draw(step, mvp); break;
+                case BatchStepKind.Command: HairlineRoundedRect(commands[step.CommandIndex]); break;
+                case BatchStepKind.ScissorBegin: PushScissor(new Rectangle(commands[step.CommandIndex].A, commands[step.CommandIndex].B)); break;
+                case BatchStepKind.ScissorEnd: PopScissor(); break;
             }
         }
         if (_scissors.Count > 0) Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndMode2D();
     }
+
+    // Virtual pixels (origin top-left, y down) to clip space, as raylib's texture mode projects them, in
+    // the GL's column-vector layout that raylib's matrix upload expects.
+    private static Matrix4x4 OrthoOver(int width, int height) => new(
+        2f / width, 0, 0, -1f,
+        0, -2f / height, 0, 1f,
+        0, 0, 1f, 0,
+        0, 0, 0, 1f);
 
     /// <summary>Segments for an arc of <paramref name="degrees"/> so no chord strays more than a quarter texture pixel.</summary>
     internal static int SegmentsFor(float radiusPixels, float degrees)
@@ -58,104 +138,100 @@ internal sealed class DrawListRenderer
 
     private int Segments(float radius, float degrees) => SegmentsFor(radius * _pixelScale, degrees);
 
-    private static void Triangles(ReadOnlySpan<Vector2> v, RlColor color)
+    private void Triangles(ReadOnlySpan<Vector2> v, uint rgba)
     {
-        for (var i = 0; i + 2 < v.Length; i += 3) Triangle(v[i], v[i + 1], v[i + 2], color);
+        for (var i = 0; i + 2 < v.Length; i += 3) Triangle(v[i], v[i + 1], v[i + 2], rgba);
     }
 
-    // Raylib culls triangles that are clockwise on a y-down screen; the game's art comes in either order.
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
+    // Triangles with no area cover no pixel; they are left out of the batch.
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, uint rgba)
     {
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross > 0) Raylib.DrawTriangle(a, c, b, color);
-        else if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
+        if (cross != 0) _batch.Triangle(a, b, c, rgba);
     }
 
-    private void Ring(in DrawCommand c, RlColor color)
+    private void Ring(in DrawCommand c, uint rgba)
     {
         var outer = MathF.Max(c.Radius, c.Radius2);
         var inner = MathF.Max(0f, MathF.Min(c.Radius, c.Radius2));
         var segs = Segments(outer, c.EndAngle - c.StartAngle);
-        if (inner <= 0f) Raylib.DrawCircleSector(c.A, outer, c.StartAngle, c.EndAngle, segs, color);
-        else Raylib.DrawRing(c.A, inner, outer, c.StartAngle, c.EndAngle, segs, color);
+        if (inner <= 0f) ShapeTessellator.CircleSector(_batch, c.A, outer, c.StartAngle, c.EndAngle, segs, rgba);
+        else ShapeTessellator.Ring(_batch, c.A, inner, outer, c.StartAngle, c.EndAngle, segs, rgba);
     }
 
-    private void Disc(Vector2 center, float radius, RlColor color)
-        => Raylib.DrawCircleSector(center, radius, 0, 360, Segments(radius, 360), color);
+    private void Disc(Vector2 center, float radius, uint rgba)
+        => ShapeTessellator.CircleSector(_batch, center, radius, 0, 360, Segments(radius, 360), rgba);
 
     // A stroke never thinner than half a texture pixel, so hairlines do not vanish.
     private float StrokeWidth(float thickness) => MathF.Max(thickness, 0.5f / _pixelScale);
 
     // Round caps make thick strokes (limbs, bow strings) look drawn rather than cut; translucent
     // strokes keep square ends because an overlapping cap would show as a darker blot.
-    private void RoundCaps(Vector2 a, Vector2 b, float width, RlColor color)
+    private void RoundCaps(Vector2 a, Vector2 b, float width, uint rgba)
     {
-        if (color.A != 255 || width * _pixelScale < 3f) return;
-        Disc(a, width / 2, color);
-        Disc(b, width / 2, color);
+        if ((rgba >> 24) != 255 || width * _pixelScale < 3f) return;
+        Disc(a, width / 2, rgba);
+        Disc(b, width / 2, rgba);
     }
 
-    private void Line(Vector2 a, Vector2 b, float thickness, RlColor color)
+    private void Line(Vector2 a, Vector2 b, float thickness, uint rgba)
     {
         var t = StrokeWidth(thickness);
-        Raylib.DrawLineEx(a, b, t, color);
-        RoundCaps(a, b, t, color);
+        ShapeTessellator.Line(_batch, a, b, t, rgba);
+        RoundCaps(a, b, t, rgba);
     }
 
-    private void Polyline(ReadOnlySpan<Vector2> p, float thickness, RlColor color)
+    private void Polyline(ReadOnlySpan<Vector2> p, float thickness, uint rgba)
     {
         if (p.Length < 2) return;
-        if (p.Length == 2) { Line(p[0], p[1], thickness, color); return; }
+        if (p.Length == 2) { Line(p[0], p[1], thickness, rgba); return; }
         var t = StrokeWidth(thickness);
         var count = PolylineStrip.Build(p, t / 2f, ref _strip);
         // One mitred strip, so translucent trails do not darken where segments meet.
         for (var i = 0; i + 3 < count; i += 2)
         {
-            Triangle(_strip[i], _strip[i + 1], _strip[i + 2], color);
-            Triangle(_strip[i + 1], _strip[i + 3], _strip[i + 2], color);
+            Triangle(_strip[i], _strip[i + 1], _strip[i + 2], rgba);
+            Triangle(_strip[i + 1], _strip[i + 3], _strip[i + 2], rgba);
         }
-        RoundCaps(p[0], p[^1], t, color);
+        RoundCaps(p[0], p[^1], t, rgba);
     }
 
-    private static void GradientRect(Vector2 pos, Vector2 size, RlColor top, RlColor bottom)
+    private void GradientRect(Vector2 pos, Vector2 size, uint top, uint bottom)
     {
         if (size.X <= 0 || size.Y <= 0) return;
-        var tex = Raylib.GetShapesTexture();
-        var src = Raylib.GetShapesTextureRectangle();
-        float u0 = src.X / tex.Width, v0 = src.Y / tex.Height;
-        float u1 = (src.X + src.Width) / tex.Width, v1 = (src.Y + src.Height) / tex.Height;
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(pos.X, pos.Y);
-        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(pos.X, pos.Y + size.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(pos.X + size.X, pos.Y + size.Y);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(pos.X + size.X, pos.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        ShapeTessellator.Gradient(_batch, pos, size, top, bottom);
     }
 
-    private void RoundedRect(in DrawCommand c, RlColor color)
+    private static (Rectangle Rect, float Radius, float Roundness) RoundedShape(in DrawCommand c)
     {
-        if (c.B.X <= 0 || c.B.Y <= 0) return;
-        var rect = new Rectangle(c.A, c.B);
         var shortSide = MathF.Min(c.B.X, c.B.Y);
         var radius = Math.Clamp(c.Radius, 0f, shortSide / 2f);
-        var roundness = radius * 2f / shortSide;
+        return (new Rectangle(c.A, c.B), radius, radius * 2f / shortSide);
+    }
+
+    private void RoundedRect(in DrawCommand c, int index, uint rgba)
+    {
+        if (c.B.X <= 0 || c.B.Y <= 0) return;
+        var (rect, radius, roundness) = RoundedShape(c);
         var segs = Math.Max(4, Segments(radius, 90));
         if (c.Thickness > 0)
         {
-            if (radius <= 0f) Raylib.DrawRectangleLinesEx(rect, c.Thickness, color);
-            else Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segs, c.Thickness, color);
+            if (radius <= 0f) ShapeTessellator.RectLines(_batch, rect, c.Thickness, rgba);
+            else if (!ShapeTessellator.RoundedRectLines(_batch, rect, roundness, segs, c.Thickness, rgba))
+                _batch.Mark(BatchStepKind.Command, index);
         }
-        else if (radius <= 0f) Raylib.DrawRectangleRec(rect, color);
-        else Raylib.DrawRectangleRounded(rect, roundness, segs, color);
+        else if (radius <= 0f) ShapeTessellator.Rect(_batch, rect, rgba);
+        else ShapeTessellator.RoundedRect(_batch, rect, roundness, segs, rgba);
     }
 
-    private void Text(in DrawCommand c, RlColor color)
+    // Outlines of a virtual pixel or less are GL lines in raylib; they keep being drawn by it.
+    private void HairlineRoundedRect(in DrawCommand c)
+    {
+        var (rect, radius, roundness) = RoundedShape(c);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Math.Max(4, Segments(radius, 90)), c.Thickness, c.Color.ToRaylib());
+    }
+
+    private void Text(in DrawCommand c, uint rgba)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var size = c.FontSize;
@@ -165,14 +241,13 @@ internal sealed class DrawListRenderer
         {
             if (!span.IsEmpty)
             {
-                var line = TextLayout.Line(c.Text, span);
                 var x = c.A.X;
                 if (c.Align != TextAlign.Left)
                 {
-                    var w = _font.LineWidth(line, size);
+                    var w = _font.LineWidth(TextLayout.Line(c.Text, span), size);
                     x -= c.Align == TextAlign.Center ? w / 2f : w;
                 }
-                Raylib.DrawTextEx(_font.Font, line, new Vector2(x, y), size, spacing, color);
+                _glyphs.Line(_batch, span, new Vector2(x, y), size, spacing, rgba);
             }
             y += size * TextLayout.LineAdvance;
         }
@@ -212,4 +287,6 @@ internal sealed class DrawListRenderer
         var y1 = (int)MathF.Ceiling((r.Y + r.Height) * s);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
+
+    public void Dispose() => _batch.Dispose();
 }

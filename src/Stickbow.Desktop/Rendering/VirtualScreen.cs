@@ -5,13 +5,17 @@ using Stickbow.Engine.Diagnostics;
 namespace Stickbow.Desktop.Rendering;
 
 /// <summary>
-/// The game's picture: a render texture at twice the virtual size, drawn with smoothing into the
-/// window. Rendering at twice the size and filtering it down is the anti-aliasing (render textures
-/// get no multisampling), and it also keeps the picture crisp when the window is larger.
+/// The game's picture: a render texture at <see cref="Supersample"/> times the virtual size, drawn with
+/// smoothing into the window. Rendering at twice the size and filtering it down is the anti-aliasing
+/// (render textures get no multisampling), and it also keeps the picture crisp when the window is
+/// larger. It costs four times the pixels, which a GPU does not notice and a software GL does.
 /// </summary>
 internal sealed class VirtualScreen : IDisposable
 {
-    public const int Supersample = 2;
+    /// <summary>Texture pixels per virtual pixel along each side.</summary>
+    public VirtualScreen(int supersample = 2) => Supersample = Math.Clamp(supersample, 1, 2);
+
+    public int Supersample { get; }
 
     // Colour blends as usual, but alpha accumulates towards opaque: with the default blend a
     // translucent shape would lower the texture's alpha and show the black window through it.

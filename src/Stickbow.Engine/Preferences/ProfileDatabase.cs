@@ -22,6 +22,11 @@ internal static class ProfileDatabase
     public const string FileName = "profile.db";
     public const string BackupSuffix = ".bak";
 
+    public const string UpsertPlain = "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+    public const string DeletePlain = "DELETE FROM prefs WHERE key = ?1";
+    public const string UpsertObscured = "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac";
+    public const string KeepRejected = "INSERT OR IGNORE INTO obscured_rejected (key, value, mac) SELECT key, value, mac FROM obscured WHERE key = ?1";
+
     // "STKB": tells our database from any other SQLite file put in its place.
     private const long ApplicationId = 0x53544B42;
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
@@ -99,6 +104,15 @@ internal static class ProfileDatabase
                 if (Convert.ToInt64(id.ExecuteScalar()) != ApplicationId) return "not a Stickbow profile";
             }
             Execute(connection, "SELECT key, kind, value FROM prefs LIMIT 0; SELECT key, value, mac FROM obscured LIMIT 0;");
+            // A trigger or view added by hand can make the game's own writes fail to compile.
+            using (var write = connection.CreateCommand())
+            {
+                foreach (var sql in new[] { UpsertPlain, DeletePlain, UpsertObscured })
+                {
+                    write.CommandText = sql;
+                    write.Prepare();
+                }
+            }
             return null;
         }
         catch (SqliteException e)

@@ -195,14 +195,7 @@ public abstract class ComputerArcher : StickMan
     }
 
     /// <summary>The HUD's heal, shield and arrow-rain counters after a payout.</summary>
-    protected static void RefreshItemCounters()
-    {
-        var ui = UI.UIManager.instance;
-        if (ui == null) return;
-        ui.SetHealTxtModeCampain();
-        ui.SetShieldTxtModeCampain();
-        ui.SetMuaTenTxtModeCampain();
-    }
+    protected static void RefreshItemCounters() => UI.UIManager.instance?.SetItemButtons();
 
     /// <summary>Adds a kill's score, experience, coins and headshot.</summary>
     protected void Pay(KillPayout payout)

@@ -109,7 +109,9 @@ public static class FighterItems
             return true;
         }
         if (game.gold < Price) return false;
-        GoldPurse.Add(game, prefs, -Price);
+        // Paid like every other gold change: the label counts down with the coin sound.
+        if (UI.UIManager.instance is { } ui) ui.RunEffectGold(-Price);
+        else GoldPurse.Add(game, prefs, -Price);
         return true;
     }
 

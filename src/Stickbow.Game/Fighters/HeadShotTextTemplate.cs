@@ -10,7 +10,7 @@ using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Fighters;
 
-/// <summary>The "HEADSHOT!" banner over a fighter's head, with its own short sting.</summary>
+/// <summary>The headshot banner over a fighter's head ("HEADSHOT!" until the spawn puts the language's word on it), with its own short sting.</summary>
 public sealed class HeadShotTextTemplate() : Template("HeadShotText")
 {
     public const string Label = "HEADSHOT!";
@@ -23,6 +23,9 @@ public sealed class HeadShotTextTemplate() : Template("HeadShotText")
         {
             Value = Label,
             FontSize = 52,
+            // "KOPFSCHUSS!" is longer than "HEADSHOT!".
+            BestFit = true,
+            MinFontSize = 30,
             Color = Palette.GoldLight,
             OutlineColor = Palette.Red,
             OutlineWidth = 5f,

@@ -55,7 +55,6 @@ public static class HouseAdvertCardBuilder
 
         var tip = Label(panel, "Tip", new Vector2(430, 230), new Vector2(125, 35), 36, Palette.Ink);
         tip.Wrap = true;
-        tip.BestFit = true;
         tip.MinFontSize = 22;
         tip.Alignment = TextAnchor.MiddleLeft;
 
@@ -65,7 +64,6 @@ public static class HouseAdvertCardBuilder
 
         var hint = Label(panel, "Hint", new Vector2(560, 80), new Vector2(-70, -165), 28, Palette.InkSoft);
         hint.Wrap = true;
-        hint.BestFit = true;
         hint.MinFontSize = 18;
 
         var ringTrack = panel.CreateUiChild("CountdownTrack", new Vector2(104, 104));
@@ -107,7 +105,8 @@ public static class HouseAdvertCardBuilder
     {
         var rt = parent.CreateUiChild(name, size);
         rt.AnchoredPosition = at;
-        return rt.GameObject.AddComponent(new Text { FontSize = fontSize, Color = color });
+        // Russian and German run longer than English: every line of the card shrinks rather than spill.
+        return rt.GameObject.AddComponent(new Text { FontSize = fontSize, Color = color, BestFit = true, MinFontSize = 18 });
     }
 
     private static VectorSprite Cross() => new VectorSprite()

@@ -48,10 +48,8 @@ public sealed partial class UIManager
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(gc.level);
         ShowProgressBar(true);
         healthBarModeCampainPanel?.Transform.Parent?.GameObject.SetActive(false);
-        if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
-        SetHealTxtModeCampain();
-        SetMuaTenTxtModeCampain();
-        SetShieldTxtModeCampain();
+        EmptyProgressBar();
+        SetItemButtons();
         if (gc.isPlayTutorial == 1)
         {
             animTutorial?.GameObject.SetActive(false);
@@ -97,16 +95,21 @@ public sealed partial class UIManager
     public void PressedShieldBtnModeCampain() => UseItem(p => p.GetShieldItem(5f, false));
     public void PressedMuaTenBtnModeCampain() => UseItem(p => p.GetMuaTenItem(false));
 
-    /// <summary>Uses an item on player 1, then shows the stock and gold it left.</summary>
+    /// <summary>Uses an item on player 1, then shows the stock it left (gold paid counts down by itself).</summary>
     private void UseItem(Action<PlayerController> use)
     {
         var player = Manager.instance?.player1;
         if (player == null) return;
         use(player);
+        SetItemButtons();
+    }
+
+    /// <summary>Redraws the three item buttons from the stock and the gold.</summary>
+    public void SetItemButtons()
+    {
         SetHealTxtModeCampain();
         SetShieldTxtModeCampain();
         SetMuaTenTxtModeCampain();
-        SetGoldTxtMainPanel(Game.gold);
     }
 
     /// <summary>Adds points: the stored score is final at once, the label counts up to it.</summary>
@@ -142,15 +145,26 @@ public sealed partial class UIManager
         var gc = Game;
         if (gc.exp == 0)
         {
-            progressBarModeCampainPanel.FillAmount = 0f;
+            EmptyProgressBar();
             return;
         }
-        StartCoroutine(FillProgressBar(progressBarModeCampainPanel, gc.exp / expEnough));
+        // Kills past the requirement aim beyond a full bar, which a fill could never reach and would
+        // then hold full for good.
+        StartCoroutine(FillProgressBar(progressBarModeCampainPanel, MathF.Min(gc.exp / expEnough, 1f), _barLevel));
     }
 
-    private static IEnumerator<object?> FillProgressBar(Image bar, float target)
+    private int _barLevel;
+
+    // A new level: fills still running for the last one must not refill the empty bar.
+    private void EmptyProgressBar()
     {
-        while (bar.FillAmount < target)
+        _barLevel++;
+        if (progressBarModeCampainPanel != null) progressBarModeCampainPanel.FillAmount = 0f;
+    }
+
+    private IEnumerator<object?> FillProgressBar(Image bar, float target, int level)
+    {
+        while (level == _barLevel && bar.FillAmount < target)
         {
             bar.FillAmount = MathF.Min(bar.FillAmount + 0.1f, target);
             yield return Wait.Seconds(BarStepSeconds);

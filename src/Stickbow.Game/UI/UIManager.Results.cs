@@ -115,9 +115,7 @@ public sealed partial class UIManager
         modeCampainPanel?.SetActive(true);
         endWinModeCampainPanel?.SetActive(false);
         ShowProgressBar(true);
-        SetShieldTxtModeCampain();
-        SetMuaTenTxtModeCampain();
-        SetHealTxtModeCampain();
+        SetItemButtons();
         Ports.Match.OnStartGameModeCampain();
         animBoss?.GameObject.SetActive(false);
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(Runtime.Preferences.GetInt(GamePlayVariable.level));

@@ -51,18 +51,17 @@ public sealed partial class UIManager : Behaviour
         StartCoroutine(EffectCoinMoneyPanel(goldAdded));
     }
 
+    /// <remarks>
+    /// The count-up is interface motion and steps on real time: gold credited from the pause panel (whose
+    /// gift pop-up runs on real time too) shows at once instead of waiting for the game to resume.
+    /// </remarks>
     public IEnumerator<object?> EffectCoinMoneyPanel(int coinAdd)
     {
         var gc = GameController.instance;
         if (gc == null) yield break;
-        var prefs = Runtime.Preferences;
-        gc.gold += coinAdd;
-        if (coinAdd > 0)
-        {
-            gc.maxGold += coinAdd;
-            prefs.SetInt(GamePlayVariable.maxGold, gc.maxGold);
-        }
-        prefs.SetObscuredInt(GamePlayVariable.gold, gc.gold);
+        Fighters.GoldPurse.Add(gc, Runtime.Preferences, coinAdd);
+        // The item buttons dim or wake by what the player can now afford.
+        SetItemButtons();
         RefreshStoresForGold();
 
         _goldNotShown += coinAdd;
@@ -73,7 +72,7 @@ public sealed partial class UIManager : Behaviour
             _goldNotShown -= step;
             sound?.SetAudioOther(sound.coinAdd, coinSource);
             SetGoldTxtMainPanel(gc.gold - _goldNotShown);
-            yield return Wait.Seconds(GoldCountUp.StepSeconds);
+            yield return Wait.RealSeconds(GoldCountUp.StepSeconds);
         }
     }
 

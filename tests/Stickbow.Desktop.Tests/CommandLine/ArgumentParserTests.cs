@@ -14,6 +14,9 @@ public sealed class ArgumentParserTests
         { new[] { "--help" }, new DesktopOptions { ShowHelp = true } },
         { new[] { "--start", "two-player" }, new DesktopOptions { StartMode = Stickbow.Game.Core.StartMode.TwoPlayer } },
         { new[] { "--autoplay", "--start", "campaign" }, new DesktopOptions { Autoplay = true, StartMode = Stickbow.Game.Core.StartMode.Campaign } },
+        { new[] { "--fixed-step", "--seed", "7" }, new DesktopOptions { FixedStep = true, Seed = 7 } },
+        { new[] { "--supersample", "1" }, new DesktopOptions { Supersample = 1 } },
+        { new[] { "--supersample", "2" }, new DesktopOptions { Supersample = 2 } },
     };
 
     [Theory]
@@ -38,6 +41,9 @@ public sealed class ArgumentParserTests
     [InlineData("unknown argument", "--frames", "10", "extra")]
     [InlineData("campaign or two-player", "--start", "shop")]
     [InlineData("needs a value", "--start")]
+    [InlineData("1 or 2", "--supersample", "4")]
+    [InlineData("1 or 2", "--supersample", "0")]
+    [InlineData("needs a value", "--supersample")]
     public void Refuses_bad_command_lines_with_a_reason(string reason, params string[] args)
     {
         var r = ArgumentParser.Parse(args);

@@ -11,7 +11,7 @@ public sealed class ProfileRecoveryTests : IDisposable
 
     public void Dispose() => _profile.Dispose();
 
-    public static TheoryData<string> Damage => new() { "garbage", "empty", "foreign database", "broken page" };
+    public static TheoryData<string> Damage => new() { "garbage", "empty", "foreign database", "broken page", "broken trigger" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -194,6 +194,10 @@ public sealed class ProfileRecoveryTests : IDisposable
             case "foreign database":
                 File.Delete(path);
                 _profile.ExecuteRaw("CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('hello')");
+                break;
+            case "broken trigger":
+                // Sound pages, but the game's own writes no longer compile.
+                _profile.ExecuteRaw("CREATE TRIGGER broken BEFORE INSERT ON prefs BEGIN SELECT \"not a column\"; END;");
                 break;
             case "broken page":
                 // Enough rows for several pages, then scribble over the second page.

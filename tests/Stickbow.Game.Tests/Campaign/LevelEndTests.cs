@@ -94,4 +94,24 @@ public sealed class LevelEndTests
         Assert.True(c.Manager.IsLevelOpen);
         Assert.Equal(0, c.Game.Prefs.GetInt(GamePlayVariable.countPassLevel));
     }
+
+    [Theory]
+    [InlineData(1.6f)]   // the boss was called: kills went past the requirement
+    [InlineData(0.6f)]   // a fill still running when the level was lost
+    public void A_restarted_level_starts_with_an_empty_progress_bar_that_stays_empty(float filled)
+    {
+        using var c = StillLevel(3);
+        var bar = UIManager.instance!.progressBarModeCampainPanel!;
+        c.Controller.exp = (int)MathF.Ceiling(filled * c.Manager.expEnough);
+        UIManager.instance.SetProgressBarLevel(c.Manager.expEnough);
+        c.Game.RunSeconds(filled > 1 ? 1f : 0.03f);
+
+        c.Manager.OnEndLoseGameCampain();
+        c.StartLevel();
+        var atStart = bar.FillAmount;
+        c.Game.RunSeconds(1f);
+
+        Assert.Equal(0f, atStart);
+        Assert.Equal(0f, bar.FillAmount);
+    }
 }

@@ -1,6 +1,7 @@
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
+using Stickbow.Game.Services;
 using Stickbow.Game.Tests.Shell;
 using Stickbow.Game.UI.Revive;
 using Xunit.Abstractions;
@@ -50,9 +51,16 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
     [InlineData(TypeLanguage.German, 1, 2560, 1080)]    // an ultra-wide display: the picture is 1707 wide
     public void Every_panel_of_a_campaign_and_a_two_player_match_speaks_the_language_and_fits(TypeLanguage language, int control, int width, int height)
     {
-        using var rig = Start(language, control, (width, height));
-        var ui = rig.Ui;
         var inspector = new LabelInspector(language);
+        using (var rig = Start(language, control, (width, height))) TourTheCampaign(rig, inspector);
+        // What home shows after a match (a daily gift, a new item) may cover the main panel: start afresh.
+        using (var rig = Start(language, control, (width, height))) TourTheTwoPlayerMatch(rig, inspector);
+        Report(inspector);
+    }
+
+    private void TourTheCampaign(ShellRig rig, LabelInspector inspector)
+    {
+        var ui = rig.Ui;
 
         Look(rig, inspector, "main panel");
         rig.Tap("Setting", ui.mainPanel);
@@ -90,15 +98,16 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         WaitOutAdvertCard(rig);
         rig.Tap("Home", ui.endWinModeCampainPanel);
         WaitOutAdvertCard(rig);
+        Look(rig, inspector, "back home after a match", 1f);
+    }
 
-        rig.Tap("Mode2Player", ui.mainPanel);
+    private void TourTheTwoPlayerMatch(ShellRig rig, LabelInspector inspector)
+    {
+        rig.Tap("Mode2Player", rig.Ui.mainPanel);
         Look(rig, inspector, "two-player match with its key hints");
-
         (rig.Gc.score1, rig.Gc.headShot1) = (4, 2);
-        rig.Game.RunUntil(() => ui.endgamePvPPanel!.ActiveSelf, maxSeconds: 150f);
+        rig.Game.RunUntil(() => rig.Ui.endgamePvPPanel!.ActiveSelf, maxSeconds: 150f);
         Look(rig, inspector, "two-player end");
-
-        Report(inspector);
     }
 
     [Theory]
@@ -119,6 +128,25 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"pressed {string.Join(", ", buttons)}");
+        Report(inspector);
+    }
+
+    [Theory]
+    [InlineData(TypeLanguage.Russian)]
+    [InlineData(TypeLanguage.German)]
+    public void Every_tip_of_the_advert_cards_fits_in_both_kinds_of_card(TypeLanguage language)
+    {
+        var inspector = new LabelInspector(language);
+        using var rig = Start(language);
+        var card = rig.Game.App.Runtime.FindObjectOfType<HouseAdvertCard>()!;
+        var tips = rig.Game.App.Services.Catalogues.Languages.For((int)language).advertCard.tips.Count;
+        foreach (var kind in new[] { HouseAdvertKind.Rewarded, HouseAdvertKind.Interstitial })
+            for (var i = 0; i < tips; i++)
+            {
+                Assert.True(card.Show(kind, 1f, null, () => { }));
+                Look(rig, inspector, $"{kind} card, tip {i}", 0.2f);
+                card.Close();
+            }
         Report(inspector);
     }
 

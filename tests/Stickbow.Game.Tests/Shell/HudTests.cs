@@ -176,6 +176,7 @@ public sealed class HudTests
 
         rig.Tap("Heal", ui.item);
         Assert.Equal(50, rig.Gc.gold);
+        rig.Game.RunSeconds(0.5f);          // the label counts down to it
         Assert.Equal("50", ui.goldTxtMainPanel!.Value);
         Assert.False(ui.healBtnModeCampainPanel.Interactable);
         Assert.Equal(0.3f, ui.healImgModeCampainPanel!.Color.A, 3);

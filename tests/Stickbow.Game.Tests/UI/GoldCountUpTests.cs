@@ -79,4 +79,51 @@ public sealed class GoldCountUpTests
 
         Assert.Equal("340", UIManager.instance!.goldTxtMainPanel!.Value);
     }
+
+    [Fact]
+    public void Paying_100_gold_for_a_heal_counts_the_label_down_with_the_coin_sound()
+    {
+        using var rig = new Stickbow.Game.Tests.Shell.ShellRig(p => { p.SetObscuredInt(GamePlayVariable.gold, 250); p.SetInt(GamePlayVariable.heal, 0); }, realServices: true);
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        rig.Game.RunSeconds(0.5f);
+        var player = Manager.instance!.player1!;
+        player.curHp = player.hp / 2;
+        Assert.Equal(0, rig.Gc.heal);
+        var label = rig.Ui.goldTxtMainPanel!;
+        var coins = rig.Game.Audio.Played.Count(n => n == "coinAdd");
+
+        var seen = new List<string> { label.Value };
+        rig.Ui.PressedHealBtnModeCampain();
+        for (var i = 0; i < 40; i++)
+        {
+            if (label.Value != seen[^1]) seen.Add(label.Value);
+            rig.Game.RunFrames(1);
+        }
+
+        Assert.Equal(150, rig.Game.Prefs.GetObscuredInt(GamePlayVariable.gold));
+        Assert.Equal("250", seen[0]);
+        Assert.Equal(11, seen.Count);
+        Assert.Equal("150", seen[^1]);
+        Assert.Equal(10, rig.Game.Audio.Played.Count(n => n == "coinAdd") - coins);
+    }
+
+    [Fact]
+    public void Gold_credited_while_paused_counts_up_at_once_and_wakes_the_item_buttons()
+    {
+        using var rig = new Stickbow.Game.Tests.Shell.ShellRig(p => { p.SetObscuredInt(GamePlayVariable.gold, 30); p.SetInt(GamePlayVariable.heal, 0); p.SetInt(GamePlayVariable.shield, 0); }, realServices: true);
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        rig.Game.RunSeconds(0.5f);
+        Assert.False(rig.Ui.healBtnModeCampainPanel!.Interactable);
+        rig.Tap("Pause", rig.Ui.modeCampainPanel);
+        Assert.Equal(0f, rig.Game.Runtime.Time.TimeScale);
+
+        rig.Ui.RunGoldGift(70);
+        rig.Game.RunSeconds(Stickbow.Game.Scenes.Panels.GoldGiftBuilder.Seconds + 1f);
+
+        Assert.Equal(0f, rig.Game.Runtime.Time.TimeScale);
+        Assert.Equal(100, rig.Gc.gold);
+        Assert.Equal("100", rig.Ui.goldTxtMainPanel!.Value);
+        Assert.True(rig.Ui.healBtnModeCampainPanel.Interactable);
+        Assert.True(rig.Ui.shieldBtnModeCampainPanel!.Interactable);
+    }
 }

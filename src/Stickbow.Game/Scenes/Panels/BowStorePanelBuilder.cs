@@ -101,7 +101,7 @@ public static class BowStorePanelBuilder
         var (slot, frame, button, hover) = Slot(content, "Bow" + bow.Id, bow.Id);
         var go = slot.GameObject;
         var picture = Icons.Bow(bow);
-        UiKit.Picture(go, "Picture", picture, new Vector2(108, 108), new Vector2(0, 26));
+        UiKit.Picture(go, "Picture", picture, new Vector2(100, 100), new Vector2(0, 34));
         var bowUi = go.AddComponent<BowUI>();
         bowUi.ID = bow.Id;
         bowUi.IDAnim = bow.Id;
@@ -126,7 +126,7 @@ public static class BowStorePanelBuilder
         bowUi.pick = pick;
         var twins = bow.Id is SuperScrollUI.TwinBow or SuperScrollUI.TwinBow + 1;
         var price = twins ? data.Bows[SuperScrollUI.TwinBow].Price : bow.Price;
-        var buy = UiKit.Button(go, "BuyCoin", new Vector2(150, 46), UiColors.Reward, Price(price), ItemIcons.Coin(), new Vector2(0, -36));
+        var buy = UiKit.Button(go, "BuyCoin", new Vector2(150, 44), UiColors.Reward, Price(price), ItemIcons.Coin(), new Vector2(0, -26));
         var id = twins ? SuperScrollUI.TwinBowsPurchase : bow.Id;
         buy.OnClick(() => carousel.PressedUnlockNewBow(id));
         bowUi.BuyCoinBtn = buy.GameObject;

@@ -113,7 +113,7 @@ public static class OutfitStorePanelBuilder
     {
         var (slot, frame, button, hover) = Slot(content, "Outfit" + outfit.SlotNumber, outfit.Index);
         var go = slot.GameObject;
-        var picture = UiKit.Picture(go, "Picture", Icons.Outfit(outfit), new Vector2(116, 116), new Vector2(0, 18));
+        var picture = UiKit.Picture(go, "Picture", Icons.Outfit(outfit), new Vector2(104, 104), new Vector2(0, 32));
         var mission = data.Store.OutfitMissions[outfit.Index];
         var accessory = go.AddComponent<AccessoryUI>();
         accessory.ID = outfit.SlotNumber;
@@ -135,7 +135,7 @@ public static class OutfitStorePanelBuilder
         accessory.pick = slot.CreateUiChild("Pick", Vector2.Zero).Pin(new Vector2(0.5f, 1f), new Vector2(0, -16));
 
         var holder = go.CreateUiChild("Mission", new Vector2(160, 26));
-        holder.AnchoredPosition = new Vector2(0, -44);
+        holder.AnchoredPosition = new Vector2(0, -30);
         accessory.progressBar = UiKit.ProgressBar(holder.GameObject, "Bar", new Vector2(160, 26), Palette.Green, Vector2.Zero);
         accessory.mission = UiKit.Label(holder.GameObject, "Progress", "", UiFonts.Small * 0.85f, Palette.Cream, new Vector2(150, 24), Vector2.Zero);
         accessory.mission.OutlineColor = Palette.Ink;

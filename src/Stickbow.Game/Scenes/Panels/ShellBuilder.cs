@@ -57,11 +57,14 @@ public static class ShellBuilder
         GoldGiftBuilder.Build(root, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
-        if (scene.FindInRoots<LanguageManager>() is { } words)
+        var words = scene.FindInRoots<LanguageManager>();
+        if (words != null)
         {
             LabelHandover.Give(ui.labels, words);
             ui.languages = words.dataLanguage;
         }
+        // Last, so it is drawn over every panel.
+        SaveNoticeBuilder.Build(root, words?.dataLanguage);
         return ui;
     }
 

@@ -134,7 +134,10 @@ internal static class StorePanelParts
     /// <summary>A slot's name along its bottom edge, readable on a light or a dark slot.</summary>
     public static Text SlotName(GameObject slot, string text)
     {
-        var name = UiKit.Label(slot, "Name", text, UiFonts.Small, Palette.Cream, new Vector2(SlotSize - 20, 30), new Vector2(0, -SlotSize / 2 + 20));
+        // Two lines when a long name needs them ("Огненные близнецы"), never smaller than readable.
+        var name = UiKit.Label(slot, "Name", text, UiFonts.Small, Palette.Cream, new Vector2(SlotSize - 14, 46), new Vector2(0, -SlotSize / 2 + 28));
+        name.Wrap = true;
+        name.LineSpacing = 0.9f;
         name.OutlineColor = Palette.Ink;
         name.OutlineWidth = 2.5f;
         return name;

@@ -69,6 +69,8 @@ public sealed record ContentLanguage
     /// <summary>The legal pages themselves, shipped with the game; paragraphs are parted by a blank line.</summary>
     public required string termsOfServiceText { get; init; }
     public required string privacyPolicyText { get; init; }
+    /// <summary>The notice shown while the profile cannot be written.</summary>
+    public required string progressNotSaved { get; init; }
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }

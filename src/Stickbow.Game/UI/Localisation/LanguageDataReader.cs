@@ -89,6 +89,7 @@ internal static class LanguageDataReader
             privacyPolicy = c.String("privacyPolicy"),
             termsOfServiceText = c.String("termsOfServiceText"),
             privacyPolicyText = c.String("privacyPolicyText"),
+            progressNotSaved = c.String("progressNotSaved"),
             rewards = ReadRewards(c.Object("rewards")),
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
