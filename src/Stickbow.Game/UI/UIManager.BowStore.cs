@@ -327,11 +327,6 @@ public sealed partial class UIManager
         }
     }
 
-    private static void Put(Text? label, string text)
-    {
-        if (label != null) label.Value = text;
-    }
-
     /// <summary>Hit points as the read-outs show them: 6, or 7.1 when the outfit adds a fraction.</summary>
     internal static string Whole(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 

@@ -25,6 +25,9 @@ public sealed partial class UIManager
     public Image? progressBlackListMainPanel, progressBowStoreMainPanel, progressOutfitMainPanel;
     public GameObject? noticeBowStore, noticeOutfitStore;
     public GameObject? watchAdsBonusIcon, watchAdsBonusIconWinPanel, watchAdsBonusIconLosePanel;
+    /// <summary>The main panel's missions button and its notice mark, handed to the mission panel's builder.</summary>
+    public Button? dailyMissionBtnMainPanel;
+    public GameObject? haveGiftMissionMainPanel;
     /// <summary>The two-player button: locked while the scene has no two-player HUD to open.</summary>
     public Button? mode2PlayerBtnMainPanel;
     /// <summary>The menu background picture the drawn background is copied into.</summary>
@@ -93,6 +96,8 @@ public sealed partial class UIManager
     {
         UpdatePrizeWheel();
         if (Game.stateGame == StateGame.StartGame) return;
+        // The ladder also opens over a result panel; only a running match sends it away.
+        if (Game.stateGame == StateGame.RunningGame && watchAdsBonusPanel is { ActiveSelf: true }) watchAdsBonusPanel.SetActive(false);
         if (mainPanel is { ActiveSelf: true }) mainPanel.SetActive(false);
         if (bgMainPanel is { ActiveSelf: true }) bgMainPanel.SetActive(false);
         if (settingPanel is { ActiveSelf: true }) settingPanel.SetActive(false);
@@ -114,6 +119,7 @@ public sealed partial class UIManager
         if (progressBlackListMainPanel != null)
             progressBlackListMainPanel.FillAmount = span <= 0 ? 0f : (gc.level - gc.startLv) / (float)span;
         SetCollectionOnHome();
+        Progression.DailyBonusManager.instance?.UpdateMissionIconOnHome();
     }
 
     public void SetBestScoreTxtMainPanel()

@@ -36,6 +36,7 @@ internal sealed class RewardRig : IDisposable
     {
         Game.Restart();
         UseScriptedAdverts();
+        _shell.CloseDailyLadder();
         TakeAnnouncements();
     }
 

@@ -20,8 +20,6 @@ public sealed class MainPanelTests
     }
 
     [Theory]
-    [InlineData("DailyMission")]
-    [InlineData("WatchAdsBonus")]
     [InlineData("NoelGift")]
     public void Buttons_of_panels_not_in_this_build_are_disabled_and_do_nothing(string name)
     {

@@ -51,6 +51,9 @@ public static class ShellBuilder
         CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
         DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
         RatePanelBuilder.Build(root, ui);
+        if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
+        WatchAdsBonusPanelBuilder.Build(root, ui);
+        VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);

@@ -83,6 +83,7 @@ internal static class LanguageDataReader
             keyShoot = c.String("keyShoot"),
             record = c.String("record"),
             boss = c.String("boss"),
+            nextBoss = c.String("nextBoss"),
             headShotBanner = c.String("headShotBanner"),
             keySpace = c.String("keySpace"),
             termsOfService = c.String("termsOfService"),
