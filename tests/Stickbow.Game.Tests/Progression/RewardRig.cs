@@ -14,9 +14,9 @@ internal sealed class RewardRig : IDisposable
 {
     private readonly ShellRig _shell;
 
-    public RewardRig(Action<IPreferences>? profile = null)
+    public RewardRig(Action<IPreferences>? profile = null, string systemLanguage = "en")
     {
-        _shell = new ShellRig(profile, realServices: true);
+        _shell = new ShellRig(profile, realServices: true, systemLanguage);
         UseScriptedAdverts();
         TakeAnnouncements();
     }
