@@ -148,8 +148,9 @@ public sealed class BowStoreTests
     }
 
     [Theory]
-    [InlineData("BowUnlocked", "bow 99")]
-    [InlineData("CurBow", "\"CurBow\" holds 40")]
+    [InlineData("BowUnlocked", "\"BowUnlocked\" = a list of 4 entries is out of bounds")]
+    [InlineData("OutfitUnlocked", "\"OutfitUnlocked\" = a list of 3 entries is out of bounds")]
+    [InlineData("CurBow", "\"CurBow\" = 40 is out of bounds")]
     [InlineData("BowLevel", "entry 2 holds level -3")]
     [InlineData("ShortLevels", "holds 4 levels for 35")]
     public void A_damaged_collection_value_is_ignored_with_a_warning_and_the_stores_and_a_match_still_work(string what, string warning)
@@ -160,6 +161,7 @@ public sealed class BowStoreTests
             {
                 case "BowUnlocked": p.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0, 99, -1, 2 }); break;
                 case "CurBow": p.SetInt(GamePlayVariable.curBow, 40); break;
+                case "OutfitUnlocked": p.SetIntArray(GamePlayVariable.outfitUnlocked, new[] { 0, 3, 21 }); break;
                 case "BowLevel": p.SetIntArray(GamePlayVariable.bowLevel, Enumerable.Range(0, 35).Select(i => i == 2 ? -3 : 0).ToArray()); break;
                 case "ShortLevels": p.SetIntArray(GamePlayVariable.bowLevel, new[] { 1, 2, 3, 4 }); break;
             }
@@ -168,6 +170,7 @@ public sealed class BowStoreTests
         var ui = rig.Open(bows: true);
         Assert.All(rig.Upgrades().bowLevel, l => Assert.InRange(l, 0, 6));
         if (what == "BowUnlocked") Assert.True(ui.bowUI[2].canUse);
+        if (what == "OutfitUnlocked") Assert.Equal(new[] { 3 }, ui.outfitUnlockeds);
         if (what == "ShortLevels") Assert.Equal(new int[35], rig.Game.Prefs.GetIntArray(GamePlayVariable.bowLevel));
         rig.Tap("Back", ui.bowStorePanel);
         rig.Open(bows: false);
