@@ -74,7 +74,7 @@ internal static class Program
                 // An explicit profile is a self-contained run (CI, a second player): its settings stay with it.
                 SettingsPath = options.ProfileDirectory == null ? folders.SettingsFile : null,
                 Seed = options.Seed,
-                Clock = new SystemClock(),
+                Clock = new SystemClock(options.DaysAhead),
                 Log = log,
                 Audio = audio,
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,

@@ -32,7 +32,7 @@ internal static partial class MissionDataReader
         d.Name("day");
         var day = d.Choice<Day>("day");
         if ((int)day != d.Index) throw d.Error("day", $"entry {d.Index} must be \"{DataNode.CamelName((Day)d.Index)}\"; the first week is read in day order");
-        var missions = Nested(d, "missions", MissionCycle.MissionsPerDay, (m, k) => ReadEntry(m, k, firstWeek: true, bowCount, outfitCount).FirstWeek());
+        var missions = Nested(d, "missions", MissionCycle.MissionsPerDay, (m, k) => ReadEntry(m, k, null, bowCount, outfitCount).FirstWeek());
         d.RejectUnknownFields();
         return new DataMission { day = day, mission = missions };
     }
@@ -40,14 +40,7 @@ internal static partial class MissionDataReader
     private static WeekMission ReadPool(DataNode p, int bowCount, int outfitCount)
     {
         var position = p.Index;
-        var pool = Nested(p, "missions", null, (m, choice) =>
-        {
-            var entry = ReadEntry(m, position, firstWeek: false, bowCount, outfitCount).LaterWeek();
-            // Only the first five choices of position 1 draw the bow a later-week bow mission asks for.
-            if (entry.dailyMission == DailyMission.UnlockBow && (position != MissionCycle.BowPosition || MissionCycle.BowRangeOfChoice(choice) is null))
-                throw m.Error("kind", $"\"unlockBow\" may only be one of the first five missions of pool {MissionCycle.BowPosition}, whose choice draws the bow it asks for");
-            return entry;
-        });
+        var pool = Nested(p, "missions", null, (m, choice) => ReadEntry(m, position, choice, bowCount, outfitCount).LaterWeek());
         if (pool.Count == 0) throw p.Error("missions", "must hold at least one mission");
         p.RejectUnknownFields();
         return new WeekMission { contentWeekMissions = pool };
@@ -70,9 +63,14 @@ internal static partial class MissionDataReader
         return Array.AsReadOnly(result);
     }
 
-    private static MissionFields ReadEntry(DataNode m, int position, bool firstWeek, int bowCount, int outfitCount)
+    /// <param name="choice">The entry's place in its later-week pool; null for the first week.</param>
+    private static MissionFields ReadEntry(DataNode m, int position, int? choice, int bowCount, int outfitCount)
     {
+        var firstWeek = choice is null;
         var kind = m.Choice<DailyMission>("kind");
+        // Only the first five choices of position 1 draw the bow a later-week bow mission asks for.
+        if (!firstWeek && kind == DailyMission.UnlockBow && (position != MissionCycle.BowPosition || MissionCycle.BowRangeOfChoice(choice!.Value) is null))
+            throw m.Error("kind", $"\"unlockBow\" may only be one of the first five missions of pool {MissionCycle.BowPosition}, whose choice draws the bow it asks for");
         if (!MissionCycle.IsEvaluated(kind, firstWeek))
             throw m.Error("kind", $"\"{DataNode.CamelName(kind)}\" never completes in {(firstWeek ? "the first week" : "later weeks")}");
         var isAll = kind == DailyMission.CompleteAllMission;

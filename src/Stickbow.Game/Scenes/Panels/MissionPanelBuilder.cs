@@ -17,15 +17,16 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class MissionPanelBuilder
 {
-    private const float RowHeight = 64f, RowGap = 8f, RowWidth = 790f, RowsX = -150f;
+    private const float RowHeight = 58f, RowGap = 6f, RowWidth = 790f, RowsX = -150f;
 
     public static void Build(GameObject root, DailyBonusManager daily, UIManager ui)
     {
-        var box = UiKit.Modal(root, "DailyMissionPanel", new Vector2(1180, 640), new Vector2(0, -22), out var screen);
+        var box = UiKit.Modal(root, "DailyMissionPanel", new Vector2(1160, 600), new Vector2(0, -34), out var screen);
         daily.dailyMissionPanel = screen;
         daily.titleDailyMissionPanel = UiKit.Ribbon(box, "Daily Missions", 460, UiColors.Action);
+        // Top left: the gold counter sits over the top right corner.
         UiKit.RoundButton(box, "Back", 74, UiColors.Danger, MenuIcons.Close()).OnClick(daily.PressedBackBtnDailyMissionPanel)
-            .Rect.Pin(new Vector2(1, 1), new Vector2(18, 18));
+            .Rect.Pin(new Vector2(0, 1), new Vector2(-18, 18));
 
         BuildDayTabs(box, daily);
         BuildRows(box, daily);
@@ -41,7 +42,7 @@ public static class MissionPanelBuilder
     {
         var n = MissionCycle.DaysPerWeek;
         var strip = box.CreateUiChild("Days", new Vector2(RowWidth, 70));
-        strip.AnchoredPosition = new Vector2(RowsX, 222);
+        strip.AnchoredPosition = new Vector2(RowsX, 200);
         var bar = UiKit.ProgressBar(strip.GameObject, "ProgressDay", new Vector2(RowWidth - 110, 12), Palette.Green, new Vector2(0, -40));
         daily.progressDay = bar;
         var covers = new GameObject[n];
@@ -62,8 +63,10 @@ public static class MissionPanelBuilder
             ring.GameObject.SetActive(false);
             lit[i] = ring.GameObject;
             var cover = tab.GameObject.CreateUiChild("NotDay").Stretch();
-            cover.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.72f) });
-            UiKit.Picture(cover.GameObject, "Lock", MenuIcons.Lock(), new Vector2(26, 26)).Color = Palette.Cream;
+            cover.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.55f) });
+            var lockRt = cover.CreateUiChild("Lock", new Vector2(30, 30)).Pin(new Vector2(1, 0), new Vector2(6, -6));
+            lockRt.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Ink, RaycastTarget = false });
+            UiKit.Picture(lockRt.GameObject, "Icon", MenuIcons.Lock(), new Vector2(18, 18)).Color = Palette.Cream;
             covers[i] = cover.GameObject;
             var dot = tab.GameObject.CreateUiChild("Dot", new Vector2(22, 22)).Pin(new Vector2(1, 1), new Vector2(6, 6));
             dot.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Red, OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
@@ -90,7 +93,7 @@ public static class MissionPanelBuilder
         {
             var position = k;
             var row = box.CreateUiChild("Mission" + k, new Vector2(RowWidth, RowHeight));
-            row.AnchoredPosition = new Vector2(RowsX, 142 - k * (RowHeight + RowGap));
+            row.AnchoredPosition = new Vector2(RowsX, 124 - k * (RowHeight + RowGap));
             var go = row.GameObject;
             locked[k] = Card(go, "Locked", Color.FromHex("#efe3c8"), Color.FromHex("#c9b48a"));
             unlocked[k] = Card(go, "Unlocked", Color.FromHex("#fffbea"), Palette.Gold);
@@ -131,7 +134,7 @@ public static class MissionPanelBuilder
     private static void BuildScore(GameObject box, DailyBonusManager daily)
     {
         var strip = box.CreateUiChild("Score", new Vector2(RowWidth, 70));
-        strip.AnchoredPosition = new Vector2(RowsX, -262);
+        strip.AnchoredPosition = new Vector2(RowsX, -252);
         daily.weekScoreTxt = UiKit.Label(strip.GameObject, "Caption", "Week score", UiFonts.Small, UiColors.Muted, new Vector2(180, 40), new Vector2(-RowWidth / 2 + 90, 0), alignment: TextAnchor.MiddleLeft);
         daily.weekScoreTxt.OutlineColor = null;
         daily.progressReward = UiKit.ProgressBar(strip.GameObject, "ProgressReward", new Vector2(RowWidth - 220, 34), Palette.Gold, new Vector2(100, 0));
@@ -142,7 +145,7 @@ public static class MissionPanelBuilder
     private static void BuildChest(GameObject box, DailyBonusManager daily)
     {
         var column = box.CreateUiChild("WeeklyReward", new Vector2(300, 520));
-        column.AnchoredPosition = new Vector2(410, -20);
+        column.AnchoredPosition = new Vector2(410, -10);
         var go = column.GameObject;
         daily.hintGetGiftPanel = UiKit.Label(go, "Hint", "Reach 1000 points this week", UiFonts.Small, UiColors.Muted, new Vector2(280, 60), new Vector2(0, 228));
         daily.hintGetGiftPanel.OutlineColor = null;

@@ -24,7 +24,7 @@ public static class WatchAdsBonusPanelBuilder
         ui.watchAdsBonusPanel = screen;
         ui.titleWatchAdsBonusPanel = UiKit.Ribbon(box, "Video Bonus", 420, UiColors.Reward);
         UiKit.RoundButton(box, "Back", 74, UiColors.Danger, MenuIcons.Close()).OnClick(ui.PressedBackWatchAdsBonusPanel)
-            .Rect.Pin(new Vector2(1, 1), new Vector2(18, 18));
+            .Rect.Pin(new Vector2(0, 1), new Vector2(-18, 18));
 
         BuildTabs(box, ui);
         BuildPages(box, ui);
