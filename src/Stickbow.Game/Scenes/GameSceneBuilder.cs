@@ -41,7 +41,7 @@ public static class GameSceneBuilder
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
-        Panels.ShellBuilder.Build(scene, services.Catalogues.Gifts);
+        Panels.ShellBuilder.Build(scene, services.Catalogues.Gifts, services.Catalogues.Outfits);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

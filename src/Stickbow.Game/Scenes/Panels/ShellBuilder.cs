@@ -18,7 +18,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, GiftData gifts)
+    public static UIManager Build(Scene scene, GiftData gifts, IReadOnlyList<OutfitData> outfits)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -41,7 +41,7 @@ public static class ShellBuilder
         LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
-        EndWinPanelBuilder.Build(root, ui);
+        EndWinPanelBuilder.Build(root, ui, outfits);
         EndPvPPanelBuilder.Build(root, ui);
         BlackListPanelBuilder.Build(root, ui);
         CompleteBlackListPanelBuilder.Build(root, ui, gifts);
