@@ -27,22 +27,42 @@ internal static class Program
             return 0;
         }
 
+        // Before anything else touches the window library: without a display it crashes the process.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"stickbow: {noDisplay}");
+            return 1;
+        }
+
         var folders = UserFolders.ForCurrentSystem();
         var profile = Path.GetFullPath(options.ProfileDirectory ?? folders.ProfileDirectory);
         FileLogSink? fileSink = null;
         var log = new Log(new StderrLogSink());
+        var logPath = Path.Combine(profile, "stickbow.log");
         try
         {
             Directory.CreateDirectory(profile);
-            fileSink = new FileLogSink(Path.Combine(profile, "stickbow.log"));
+            fileSink = new FileLogSink(logPath);
             log.AddSink(fileSink);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"stickbow: cannot use the profile folder {profile}: {e.Message}");
-            return 2;
+            // A read-only folder still lets the game be played: the profile falls back to memory.
+            log.Warning($"cannot write the log {logPath} ({e.Message}); logging to the terminal only");
         }
 
+        try
+        {
+            return CrashReport.Run(log, fileSink?.Path, () => Play(options, folders, profile, log));
+        }
+        finally
+        {
+            fileSink?.Dispose();
+        }
+    }
+
+    private static int Play(DesktopOptions options, UserFolders folders, string profile, Log log)
+    {
         try
         {
             log.Info($"profile {profile}");
@@ -54,7 +74,7 @@ internal static class Program
                 // An explicit profile is a self-contained run (CI, a second player): its settings stay with it.
                 SettingsPath = options.ProfileDirectory == null ? folders.SettingsFile : null,
                 Seed = options.Seed,
-                Clock = new SystemClock(),
+                Clock = new SystemClock(options.DaysAhead),
                 Log = log,
                 Audio = audio,
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
@@ -69,10 +89,6 @@ internal static class Program
             // A broken catalogue is a packaging fault, not a crash: say which file and stop.
             log.Error(e.Message);
             return 2;
-        }
-        finally
-        {
-            fileSink?.Dispose();
         }
     }
 }

@@ -35,7 +35,15 @@ public sealed class StickbowApp : IDisposable
         var log = options.Log ?? new Log(new StderrLogSink());
         var catalogues = Catalogues.Load(options.DataDirectory);
 
-        Directory.CreateDirectory(options.ProfileDirectory);
+        try
+        {
+            Directory.CreateDirectory(options.ProfileDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The profile says so and plays from memory; the settings are read where they can be.
+            log.Warning($"cannot create the profile folder {options.ProfileDirectory} ({e.Message})");
+        }
         var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");
         var settings = GameSettingsCheck.Checked(JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock), log);
         var profile = new SqlitePreferences(options.ProfileDirectory, settings.ProfileSigningKey, log, options.Clock);

@@ -14,6 +14,7 @@ internal static class ArgumentParser
           --autoplay         let the game play itself
           --start MODE       go straight into a match: campaign or two-player
           --fixed-step       advance every frame by exactly 1/60 s of game time (repeatable runs)
+          --days-ahead N     run the calendar N days ahead of today (0 to 3650), to try the daily rewards
           --supersample N    draw at N times the pixels, 1 or 2 (default: 2 on a GPU, 1 on a software GL)
           --help             show this text
         """;
@@ -53,6 +54,12 @@ internal static class ArgumentParser
                     if (!int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return Fail($"--seed expects an integer, got '{s}'");
                     o = o with { Seed = seed };
+                    break;
+                case "--days-ahead":
+                    if (!TryValue(args, ref i, a, out var d, out err)) return Fail(err);
+                    if (!int.TryParse(d, NumberStyles.None, CultureInfo.InvariantCulture, out var days) || days > 3650)
+                        return Fail($"--days-ahead expects a whole number of days from 0 to 3650, got '{d}'");
+                    o = o with { DaysAhead = days };
                     break;
                 case "--supersample":
                     if (!TryValue(args, ref i, a, out var ss, out err)) return Fail(err);

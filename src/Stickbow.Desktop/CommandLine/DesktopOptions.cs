@@ -14,5 +14,7 @@ public sealed record DesktopOptions
     /// <summary>Texture pixels per virtual pixel (1 or 2); 0 lets the window choose from the GL it gets.</summary>
     public int Supersample { get; init; }
     public Stickbow.Game.Core.StartMode StartMode { get; init; }
+    /// <summary>Days the game's calendar runs ahead of the real one, so daily rewards can be tried without waiting.</summary>
+    public int DaysAhead { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -42,18 +42,44 @@ public sealed class StderrLogSink : ILogSink
     public void Write(LogLevel level, string line) => Console.Error.WriteLine(Log.Format(level, line));
 }
 
+/// <summary>
+/// Appends to a log file that never grows past a bound: once it holds <c>maxBytes</c> it becomes
+/// NAME.1 (replacing the older one) and a new file begins, so a long life of sessions costs at most
+/// twice the bound on disk.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter _writer;
+    public const long DefaultMaxBytes = 1024 * 1024;
 
-    public FileLogSink(string path)
+    private readonly string _path;
+    private readonly long _maxBytes;
+    private StreamWriter _writer;
+
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _path = System.IO.Path.GetFullPath(path);
+        _maxBytes = maxBytes;
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
+        if (File.Exists(_path) && new FileInfo(_path).Length >= maxBytes) RollOver();
+        _writer = Open();
     }
 
-    public void Write(LogLevel level, string line) => _writer.WriteLine(Log.Format(level, line));
+    public string Path => _path;
+
+    public void Write(LogLevel level, string line)
+    {
+        _writer.WriteLine(Log.Format(level, line));
+        if (_writer.BaseStream.Length < _maxBytes) return;
+        _writer.Dispose();
+        RollOver();
+        _writer = Open();
+    }
+
     public void Dispose() => _writer.Dispose();
+
+    private StreamWriter Open() => new(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+
+    private void RollOver() => File.Move(_path, _path + ".1", overwrite: true);
 }
 
 public sealed class MemoryLogSink : ILogSink

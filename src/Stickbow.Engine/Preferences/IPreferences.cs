@@ -20,5 +20,13 @@ public interface IPreferences
     bool HasObscuredKey(string key);
     void SetObscuredInt(string key, int value);
     int[] GetIntArray(string key);
+    /// <summary>
+    /// Runs <paramref name="writes"/> so that its sets reach the file together or not at all: a
+    /// process killed half-way leaves none of them. For the few writes that only make sense as a
+    /// whole (the first-run profile); everything else is still written the moment it changes.
+    /// </summary>
+    void WriteAtomically(Action writes);
+    /// <summary>Whether what is set reaches lasting storage; false while writes fail (the game then says progress is not being saved).</summary>
+    bool IsSaving { get; }
     void SetIntArray(string key, IReadOnlyList<int> values);
 }

@@ -15,6 +15,8 @@ public sealed class MemoryPreferences : IPreferences
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public void SetString(string key, string value) => _values[key] = value;
     public int GetObscuredInt(string key, int defaultValue = 0) => _obscured.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool IsSaving => true;
+    public void WriteAtomically(Action writes) => writes();
     public bool HasObscuredKey(string key) => _obscured.ContainsKey(key);
     public void SetObscuredInt(string key, int value) => _obscured[key] = value;
     public int[] GetIntArray(string key) => _values.TryGetValue(key, out var v) && v is int[] a ? (int[])a.Clone() : Array.Empty<int>();

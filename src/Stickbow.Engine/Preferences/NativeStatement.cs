@@ -51,6 +51,8 @@ internal sealed class NativeStatement : IDisposable
 
     public void BindText(int index, string value) => Check(raw.sqlite3_bind_text(_statement, index, _text.Encode(value)));
 
+    public void BindNull(int index) => Check(raw.sqlite3_bind_null(_statement, index));
+
     public void BindBlob(int index, ReadOnlySpan<byte> value) => Check(raw.sqlite3_bind_blob(_statement, index, value));
 
     /// <summary>Runs the statement to its end and readies it for the next binding; throws when SQLite reports an error.</summary>

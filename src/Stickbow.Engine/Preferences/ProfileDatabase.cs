@@ -12,7 +12,9 @@ namespace Stickbow.Engine.Preferences;
 ///   -shm and -journal side files (a stale WAL must never be replayed into the restored copy), as
 ///   profile.db.corrupt-TIMESTAMP, and the backup is put back after the same checks;
 /// - a missing file with a usable backup is restored the same way (a sync tool or a hand moved it);
-/// - with no usable backup a fresh profile begins; with no usable folder at all, a memory-only one;
+/// - with no usable backup a fresh profile begins; with no usable folder at all (or a file that cannot
+///   be written, such as a read-only folder), a memory-only one, copied from the file when it reads;
+/// - only a file SQLite itself calls corrupt or not a database is judged damaged, never one it may not open;
 /// - each start counts itself in the file, and a backup that has seen more starts than the file
 ///   (an older copy put back in its place) is kept aside as profile.db.bak.N, never backed up over.
 /// Every path but the first two logs a line naming the files. Nothing here throws.
@@ -21,6 +23,11 @@ internal static class ProfileDatabase
 {
     public const string FileName = "profile.db";
     public const string BackupSuffix = ".bak";
+
+    public const string UpsertPlain = "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+    public const string DeletePlain = "DELETE FROM prefs WHERE key = ?1";
+    public const string UpsertObscured = "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac";
+    public const string KeepRejected = "INSERT OR IGNORE INTO obscured_rejected (key, value, mac) SELECT key, value, mac FROM obscured WHERE key = ?1";
 
     // "STKB": tells our database from any other SQLite file put in its place.
     private const long ApplicationId = 0x53544B42;
@@ -52,13 +59,36 @@ internal static class ProfileDatabase
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"profile: could not open {path} ({e.Message}); this session's progress will not be saved");
             var memory = new SqliteConnection("Data Source=:memory:");
             memory.Open();
+            var copied = TryCopyInto(memory, path);
             EnsureSchema(memory);
+            log.Warning($"profile: could not open {path} for writing ({e.Message}); playing on {(copied ? "a copy of it" : "an empty profile")} in memory, and this session's progress will not be saved");
             return (memory, ProfileOpenOutcome.MemoryOnly);
         }
     }
+
+    /// <summary>A profile that can still be read (a read-only folder) is played from memory as it stands.</summary>
+    private static bool TryCopyInto(SqliteConnection memory, string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var source = Connect(path, SqliteOpenMode.ReadOnly);
+            source.BackupDatabase(memory);
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // Only these mean the file itself is broken; the rest (no permission, a side file that cannot be
+    // created, a lock, a full disk) are about the surroundings, and moving the file aside would not help.
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xff) is SqliteError or SqliteCorrupt or SqliteNotADatabase;
+
+    private const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     public static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
@@ -99,9 +129,18 @@ internal static class ProfileDatabase
                 if (Convert.ToInt64(id.ExecuteScalar()) != ApplicationId) return "not a Stickbow profile";
             }
             Execute(connection, "SELECT key, kind, value FROM prefs LIMIT 0; SELECT key, value, mac FROM obscured LIMIT 0;");
+            // A trigger or view added by hand can make the game's own writes fail to compile.
+            using (var write = connection.CreateCommand())
+            {
+                foreach (var sql in new[] { UpsertPlain, DeletePlain, UpsertObscured })
+                {
+                    write.CommandText = sql;
+                    write.Prepare();
+                }
+            }
             return null;
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsDamage(e))
         {
             return e.Message;
         }

@@ -6,7 +6,8 @@ namespace Stickbow.Engine.Preferences;
 
 /// <summary>
 /// The player profile in profile.db inside the profile folder. Every set is its own committed
-/// write before the setter returns (no batching), through statements prepared once for the life of
+/// write before the setter returns (no batching; see SqlitePreferences.Writes for the few writes
+/// made together and for what a write that fails does), through statements prepared once for the life of
 /// the profile and run straight through SQLite, so the shot counter written on every shot costs no
 /// garbage; keys are always bound as parameters. Plain values (int, float, string, int array)
 /// share one table with a kind column, so a key read as another kind reads the default. Obscured
@@ -20,7 +21,7 @@ namespace Stickbow.Engine.Preferences;
 /// Edits made to the file by something else while the profile is open are seen on the next open.
 /// One thread at a time, like the rest of the engine.
 /// </summary>
-public sealed class SqlitePreferences : IPreferences, IDisposable
+public sealed partial class SqlitePreferences : IPreferences, IDisposable
 {
     private const long KindInt = 1, KindFloat = 2, KindString = 3, KindIntArray = 4;
 
@@ -29,7 +30,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly Log _log;
     private readonly HashSet<string> _reportedTampering = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unverified = new(StringComparer.Ordinal);
-    private readonly NativeStatement _upsert, _delete, _upsertObscured, _keepRejected;
+    private readonly NativeStatement _upsert, _delete, _upsertObscured, _keepRejected, _begin, _commit, _rollback;
     private readonly SqliteCommand _select, _selectObscured;
     private readonly Dictionary<string, StoredValue> _plain = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int?> _obscured = new(StringComparer.Ordinal);
@@ -62,10 +63,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         (_connection, OpenOutcome) = ProfileDatabase.Open(profileDirectory, log, clock);
         _signer = ProfileSigningKey.Adopt(_connection, obscuredSigningKey, log);
 
-        _upsert = new NativeStatement(_connection, "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _delete = new NativeStatement(_connection, "DELETE FROM prefs WHERE key = ?1");
-        _upsertObscured = new NativeStatement(_connection, "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac");
-        _keepRejected = new NativeStatement(_connection, "INSERT OR IGNORE INTO obscured_rejected (key, value, mac) SELECT key, value, mac FROM obscured WHERE key = ?1");
+        _upsert = new NativeStatement(_connection, ProfileDatabase.UpsertPlain);
+        _delete = new NativeStatement(_connection, ProfileDatabase.DeletePlain);
+        _upsertObscured = new NativeStatement(_connection, ProfileDatabase.UpsertObscured);
+        _keepRejected = new NativeStatement(_connection, ProfileDatabase.KeepRejected);
+        // Run beside Microsoft.Data.Sqlite's own transaction tracking, so the prepared reads need no transaction object.
+        _begin = new NativeStatement(_connection, "BEGIN IMMEDIATE");
+        _commit = new NativeStatement(_connection, "COMMIT");
+        _rollback = new NativeStatement(_connection, "ROLLBACK");
         _select = Prepare("SELECT kind, value FROM prefs WHERE key = $key", "$key");
         _selectObscured = Prepare("SELECT value, mac FROM obscured WHERE key = $key", "$key");
     }
@@ -77,30 +82,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public bool HasKey(string key) => Read(key).Present;
 
     /// <summary>Removes a plain value; obscured values are kept.</summary>
-    public void DeleteKey(string key)
-    {
-        BeginWrite(key);
-        _delete.BindText(1, key);
-        _delete.Run();
-        _plain[key] = default;
-    }
+    public void DeleteKey(string key) => StorePlain(key, default);
 
     public int GetInt(string key, int defaultValue = 0)
         => Read(key) is { Kind: KindInt, Storage: Storage.Integer } stored ? unchecked((int)stored.Integer) : defaultValue;
 
-    public void SetInt(string key, int value)
-    {
-        BeginUpsert(key, KindInt).BindInteger(3, value);
-        CommitUpsert(key, new StoredValue(KindInt, Storage.Integer, Integer: value));
-    }
+    public void SetInt(string key, int value) => StorePlain(key, new StoredValue(KindInt, Storage.Integer, Integer: value));
 
     public float GetFloat(string key, float defaultValue = 0f)
         => Read(key) is { Kind: KindFloat, Storage: Storage.Real } stored ? (float)stored.Real : defaultValue;
 
     public void SetFloat(string key, float value)
     {
-        BeginUpsert(key, KindFloat).BindReal(3, value);
-        CommitUpsert(key, new StoredValue(KindFloat, Storage.Real, Real: value));
+        if (float.IsNaN(value)) throw new InvalidOperationException("Cannot store 'NaN' values.");
+        StorePlain(key, new StoredValue(KindFloat, Storage.Real, Real: value));
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -109,8 +104,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        BeginUpsert(key, KindString).BindText(3, value);
-        CommitUpsert(key, new StoredValue(KindString, Storage.Reference, Reference: value));
+        StorePlain(key, new StoredValue(KindString, Storage.Reference, Reference: value));
     }
 
     public int[] GetIntArray(string key)
@@ -120,8 +114,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         // The encoded copy is also what is remembered, so later edits to the caller's list do not show.
         var blob = IntArrayCodec.Encode(values);
-        BeginUpsert(key, KindIntArray).BindBlob(3, blob);
-        CommitUpsert(key, new StoredValue(KindIntArray, Storage.Reference, Reference: blob));
+        StorePlain(key, new StoredValue(KindIntArray, Storage.Reference, Reference: blob));
     }
 
     public int GetObscuredInt(string key, int defaultValue = 0) => ObscuredValue(key) ?? defaultValue;
@@ -154,21 +147,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void SetObscuredInt(string key, int value)
     {
         BeginWrite(key);
-        ObscuredValue(key);
-        if (_unverified.Contains(key))
-        {
-            _keepRejected.BindText(1, key);
-            _keepRejected.Run();
-            _unverified.Remove(key);
-        }
-        Span<byte> mac = stackalloc byte[ObscuredIntSigner.SignatureLength];
-        _signer.Sign(key, value, mac);
-        _upsertObscured.BindText(1, key);
-        _upsertObscured.BindInteger(2, value);
-        _upsertObscured.BindBlob(3, mac);
-        _upsertObscured.Run();
-        // Remembered only once the row is committed, so a failed write never shows in later reads.
+        ObscuredValue(key); // learns whether a row that does not verify must be kept first
         _obscured[key] = value;
+        Save(key, obscured: true);
     }
 
     public void Dispose()
@@ -180,30 +161,19 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _delete.Dispose();
         _upsertObscured.Dispose();
         _keepRejected.Dispose();
+        _begin.Dispose();
+        _commit.Dispose();
+        _rollback.Dispose();
         _select.Dispose();
         _selectObscured.Dispose();
         _connection.Dispose();
     }
 
-    private void BeginWrite(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-    }
-
-    private NativeStatement BeginUpsert(string key, long kind)
+    private void StorePlain(string key, StoredValue stored)
     {
         BeginWrite(key);
-        _upsert.BindText(1, key);
-        _upsert.BindInteger(2, kind);
-        return _upsert;
-    }
-
-    private void CommitUpsert(string key, StoredValue stored)
-    {
-        _upsert.Run();
-        // Remembered only once the row is committed, so a failed write never shows in later reads.
         _plain[key] = stored;
+        Save(key, obscured: false);
     }
 
     private StoredValue Read(string key)

@@ -6,10 +6,20 @@ namespace Stickbow.Game.Core;
 /// <summary>The profile a brand-new player starts with, written once by the loader.</summary>
 public static class FirstRunProfile
 {
-    /// <summary>Writes the first-run keys unless "IsFirstPlay" is already set. Returns true when it wrote them.</summary>
+    /// <summary>
+    /// Writes the first-run keys unless "IsFirstPlay" is already set. Returns true when it wrote them.
+    /// They go in as one transaction: "IsFirstPlay" is the second key, so a first start killed
+    /// half-way would otherwise leave a profile that never gets its heals, sound or outfit.
+    /// </summary>
     public static bool WriteIfFirstRun(IPreferences prefs, IClock clock, string systemLanguage)
     {
         if (prefs.GetInt(GamePlayVariable.isFirstPlay) != 0) return false;
+        prefs.WriteAtomically(() => WriteDefaults(prefs, clock, systemLanguage));
+        return true;
+    }
+
+    private static void WriteDefaults(IPreferences prefs, IClock clock, string systemLanguage)
+    {
         prefs.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0 });
         prefs.SetInt(GamePlayVariable.isFirstPlay, 1);
         prefs.SetInt(GamePlayVariable.day, 0);
@@ -31,7 +41,6 @@ public static class FirstRunProfile
         prefs.SetInt(GamePlayVariable.bombArrow, 0);
         prefs.SetInt(GamePlayVariable.curBow, 0);
         prefs.SetInt(GamePlayVariable.curOutfit, -1);
-        return true;
     }
 
     /// <summary>Russian and German systems get their language; every other system English.</summary>

@@ -1,3 +1,4 @@
+using Stickbow.Game.Progression.Missions;
 using Stickbow.Game.UI.Localisation;
 
 namespace Stickbow.Game.Data;
@@ -17,10 +18,12 @@ public sealed class Catalogues
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
     public const string GiftsFile = GiftDataReader.FileName;
+    public const string MissionsFile = MissionDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts, MissionTables missions)
     {
         Gifts = gifts;
+        Missions = missions;
         Bows = bows;
         Outfits = outfits;
         Languages = languages;
@@ -43,10 +46,13 @@ public sealed class Catalogues
     /// <summary>The gold and colours of the black-list wheel and the daily gift.</summary>
     public GiftData Gifts { get; }
 
+    /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
+    public MissionTables Missions { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json and gifts.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, gifts.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -55,6 +61,7 @@ public sealed class Catalogues
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
         var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
-        return new Catalogues(bows, outfits, languages, campaign, gifts);
+        var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
+        return new Catalogues(bows, outfits, languages, campaign, gifts, missions);
     }
 }

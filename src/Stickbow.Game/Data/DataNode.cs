@@ -30,6 +30,9 @@ public sealed class DataNode
     /// <summary>Position of the list entry this object belongs to; −1 outside any list.</summary>
     public int Index => _entry?.Index ?? -1;
 
+    /// <summary>How messages name the list entry this object belongs to ("entry 3 (\"day4\")"); null outside any list.</summary>
+    public string? EntryLabel => _entry?.Label;
+
     public bool Has(string field) => _element.TryGetProperty(field, out var v) && v.ValueKind != JsonValueKind.Null;
 
     /// <summary>Reads the required "name" field and labels the entry with it in later messages.</summary>

@@ -64,9 +64,12 @@ public static class FighterItems
             if (game.numberMuaTen <= 0 && game.gold < Price)
             {
                 var log = f.Runtime.Log;
+                var prefs = f.Runtime.Preferences;
                 AdvertFacade.instance?.Show_RewardedVideoNew(() =>
                 {
                     log.Info("Call Mua Ten");
+                    // Every watched advert counts for the day's "watch videos" mission.
+                    prefs.Increment(GamePlayVariable.countWatchAds);
                     rain.PressMuaTen();
                 }, null);
                 return;

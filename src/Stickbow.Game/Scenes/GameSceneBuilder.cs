@@ -36,6 +36,7 @@ public static class GameSceneBuilder
         // Kept for the whole run like the controller; a reloaded scene's copy stands down in its Awake.
         scene.Create("ConstantIndexTarselCharacter").AddComponent<ConstantIndexTarselCharacter>();
 
+        BuildDailyBonus(scene, services);
         SoundManagerBuilder.Build(scene, SoundBank.Shared, GameController.instance ?? gc);
         ServicesBuilder.Build(scene, services, scene.Runtime.Log);
         var manager = FieldBuilder.Build(scene, services);
@@ -47,6 +48,15 @@ public static class GameSceneBuilder
             services.StartModeTaken = true;
             scene.Create("StartMode").AddComponent(new UI.StartModeShortcut { mode = services.StartMode });
         }
+    }
+
+    // Made before the interface, so the new mission day (and the ladder bows it resets) is settled
+    // before the interface first reads them.
+    private static void BuildDailyBonus(Scene scene, GameServices services)
+    {
+        var daily = scene.Create("DailyBonusManager").AddComponent<Progression.DailyBonusManager>();
+        daily.scriptableObjectMission = services.Catalogues.Missions.FirstWeek;
+        daily.scriptableObjectWeekMission = services.Catalogues.Missions.LaterWeeks;
     }
 
     private static void BuildClouds(Scene scene)

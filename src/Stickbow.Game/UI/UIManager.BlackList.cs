@@ -60,6 +60,9 @@ public sealed partial class UIManager
         }
     }
 
+    /// <summary>The black-list panel's reward button, which this game keeps hidden.</summary>
+    public void PressedRewardBlackListPanel() => OnCompleteBlackListPanel(true);
+
     public void PressedBackBtnBlackListPanel()
     {
         ClearEntries();

@@ -42,6 +42,8 @@ public sealed partial class UIManager
     public GameObject? spinCompleteBlackList, spinAgain, freeRefreshCompleteBlackList, watchAdsRefreshCompleteBlackList, backCompleteBlackList;
     public GameObject? tradeCompleteBlackList, coinFromTrade, bowFromTrade, coinToTrade, bowToTrade;
     public Image? bowFromTradeImage, bowToTradeImage;
+    /// <summary>The gold given up and the gold offered, under the trade's coin icons.</summary>
+    public Text? goldFromTradeTxt, goldToTradeTxt;
     public GameObject? bowToTradeParent;
 
     // The wheel steps on frame time while turning.
@@ -115,8 +117,17 @@ public sealed partial class UIManager
             coinToTrade?.SetActive(true);
             coinFromTrade?.SetActive(true);
         }
+        var kept = KeptGold();
+        if (goldFromTradeTxt != null) goldFromTradeTxt.Value = kept.ToString(CultureInfo.InvariantCulture);
+        if (goldToTradeTxt != null) goldToTradeTxt.Value = TradedGold().ToString(CultureInfo.InvariantCulture);
         tradeCompleteBlackList?.SetActive(true);
     }
+
+    // The wheel's own gold, and what the trade pays once the ladder is done.
+    private int KeptGold() => giftRewarded == PrizeWheel.BowSlot ? PrizeWheel.BowSlotGold
+        : giftRewarded >= 0 && giftRewarded < curGoldBonus.Length ? curGoldBonus[giftRewarded] : 0;
+
+    private int TradedGold() => giftRewarded == PrizeWheel.BowSlot ? PrizeWheel.BowSlotTradeGold : 2 * KeptGold();
 
     private void SetTradePicture(GameObject? holder, Image? picture, int bowId)
     {
@@ -131,7 +142,7 @@ public sealed partial class UIManager
         {
             tradeCompleteBlackList?.SetActive(false);
             if (Game.countWatchAdsBonus < WatchAdsLadder.Steps) GetVideoRewardWatchAdsBonusPanel(false);
-            else RunGoldGift(giftRewarded == PrizeWheel.BowSlot ? PrizeWheel.BowSlotTradeGold : 2 * curGoldBonus[giftRewarded]);
+            else RunGoldGift(TradedGold());
             AfterPrize();
         }, null);
     }
@@ -146,12 +157,8 @@ public sealed partial class UIManager
     /// <summary>Pays the wheel's own prize.</summary>
     public void EndCompleteBlackList()
     {
-        if (giftRewarded == PrizeWheel.BowSlot)
-        {
-            if (bowCompleteBlackList is { ActiveSelf: true }) GrantBow(rdBowCompleteBlackList);
-            else RunGoldGift(PrizeWheel.BowSlotGold);
-        }
-        else if (giftRewarded >= 0 && giftRewarded < curGoldBonus.Length) RunGoldGift(curGoldBonus[giftRewarded]);
+        if (giftRewarded == PrizeWheel.BowSlot && bowCompleteBlackList is { ActiveSelf: true }) GrantBow(rdBowCompleteBlackList);
+        else if (KeptGold() > 0) RunGoldGift(KeptGold());
     }
 
     private void AfterPrize()

@@ -25,6 +25,9 @@ public sealed partial class UIManager
     public Image? progressBlackListMainPanel, progressBowStoreMainPanel, progressOutfitMainPanel;
     public GameObject? noticeBowStore, noticeOutfitStore;
     public GameObject? watchAdsBonusIcon, watchAdsBonusIconWinPanel, watchAdsBonusIconLosePanel;
+    /// <summary>The main panel's missions button and its notice mark, handed to the mission panel's builder.</summary>
+    public Button? dailyMissionBtnMainPanel;
+    public GameObject? haveGiftMissionMainPanel;
     /// <summary>The two-player button: locked while the scene has no two-player HUD to open.</summary>
     public Button? mode2PlayerBtnMainPanel;
     /// <summary>The menu background picture the drawn background is copied into.</summary>
@@ -90,6 +93,8 @@ public sealed partial class UIManager
     {
         UpdatePrizeWheel();
         if (Game.stateGame == StateGame.StartGame) return;
+        // The ladder also opens over a result panel; only a running match sends it away.
+        if (Game.stateGame == StateGame.RunningGame && watchAdsBonusPanel is { ActiveSelf: true }) watchAdsBonusPanel.SetActive(false);
         if (mainPanel is { ActiveSelf: true }) mainPanel.SetActive(false);
         if (bgMainPanel is { ActiveSelf: true }) bgMainPanel.SetActive(false);
         if (settingPanel is { ActiveSelf: true }) settingPanel.SetActive(false);
@@ -123,6 +128,7 @@ public sealed partial class UIManager
             progressBowStoreMainPanel.FillAmount = (30 - bowlockeds.Count + rewarded) / 35f;
         }
         if (progressOutfitMainPanel != null) progressOutfitMainPanel.FillAmount = outfitUnlockeds.Count / 20f;
+        Progression.DailyBonusManager.instance?.UpdateMissionIconOnHome();
         // The stores decide their new-item marks; until they exist nothing is new.
         noticeBowStore?.SetActive(false);
         noticeOutfitStore?.SetActive(false);

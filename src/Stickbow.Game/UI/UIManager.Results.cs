@@ -51,6 +51,8 @@ public sealed partial class UIManager
         if (levelTxtEndWinGameModeCampain != null) levelTxtEndWinGameModeCampain.Value = LevelText(gc.level - 1);
         SetLevelTxtMainPanel();
         mode2PlayerPanel?.SetActive(false);
+        // The panel's ribbon names the level just won; the HUD's own title above it would say it twice.
+        modeCampainPanel?.SetActive(false);
         endWinModeCampainPanel?.SetActive(true);
         var nextBoss = BossOutfitFor(gc.level);
         if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);

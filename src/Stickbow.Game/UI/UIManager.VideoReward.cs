@@ -21,6 +21,9 @@ public sealed partial class UIManager
     public GameObject? coin1GetVideoRewardPanel, coin2GetVideoRewardPanel, healGetVideoRewardPanel, shieldGetVideoRewardPanel;
     public Text? shieldBonusGetVideoRewardPanel, healBonusGetVideoRewardPanel;
     public GameObject? recompensePanel;
+    /// <summary>The reward panels' fixed words, written in the player's language each time a panel opens.</summary>
+    public Text? titleWatchAdsBonusPanel, watchTxtWatchAdsBonusPanel, titleGetVideoRewardPanel, equipTxtGetVideoRewardPanel, noThanksTxtGetVideoRewardPanel;
+    public Text? titleRecompensePanel, textRecompensePanel, okTxtRecompensePanel;
     /// <summary>The words of every language, handed over by the builder; the reward panels read theirs from it.</summary>
     public ScriptableObjectLanguage? languages;
 
@@ -49,6 +52,7 @@ public sealed partial class UIManager
             if (bowNameGetVideoRewardPanel != null) bowNameGetVideoRewardPanel.Value = bow.NameIn(Game.Language);
         }
         bowlockeds.Remove(_rewardBow);
+        LocaliseRewardPanels();
         getVideoRewardPanel?.SetActive(true);
     }
 
@@ -75,7 +79,11 @@ public sealed partial class UIManager
     public void OnStartRecompense()
     {
         var prefs = Runtime.Preferences;
-        if (prefs.GetInt(GamePlayVariable.isReceiveRecompense) == 0 && Game.level > 1) recompensePanel?.SetActive(true);
+        if (prefs.GetInt(GamePlayVariable.isReceiveRecompense) == 0 && Game.level > 1)
+        {
+            LocaliseRewardPanels();
+            recompensePanel?.SetActive(true);
+        }
         prefs.SetInt(GamePlayVariable.isReceiveRecompense, 1);
     }
 
@@ -85,5 +93,24 @@ public sealed partial class UIManager
         RunEffectGold(RecompenseGold, showBurst: true);
         recompensePanel?.SetActive(false);
         OnHome();
+    }
+
+    internal void LocaliseRewardPanels()
+    {
+        if (languages?.For(Game.language) is not { } c) return;
+        var r = c.rewards;
+        Put(titleWatchAdsBonusPanel, r.videoBonus);
+        Put(watchTxtWatchAdsBonusPanel, r.watch);
+        Put(titleGetVideoRewardPanel, r.rewardTitle);
+        Put(equipTxtGetVideoRewardPanel, c.equip);
+        Put(noThanksTxtGetVideoRewardPanel, c.noThank);
+        Put(titleRecompensePanel, r.recompenseTitle);
+        Put(textRecompensePanel, r.recompenseText);
+        Put(okTxtRecompensePanel, c.ok);
+    }
+
+    private static void Put(Text? label, string words)
+    {
+        if (label != null) label.Value = words;
     }
 }

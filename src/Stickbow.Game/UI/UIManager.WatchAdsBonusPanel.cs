@@ -59,6 +59,7 @@ public sealed partial class UIManager
         SetWatchable(true);
         txtWatchAdsBonusPanel?.GameObject.SetActive(false);
         SetLadderArrows(s);
+        LocaliseRewardPanels();
         watchAdsBonusPanel?.SetActive(true);
     }
 

@@ -16,6 +16,7 @@ public sealed class ArgumentParserTests
         { new[] { "--autoplay", "--start", "campaign" }, new DesktopOptions { Autoplay = true, StartMode = Stickbow.Game.Core.StartMode.Campaign } },
         { new[] { "--fixed-step", "--seed", "7" }, new DesktopOptions { FixedStep = true, Seed = 7 } },
         { new[] { "--supersample", "1" }, new DesktopOptions { Supersample = 1 } },
+        { new[] { "--days-ahead", "3" }, new DesktopOptions { DaysAhead = 3 } },
         { new[] { "--supersample", "2" }, new DesktopOptions { Supersample = 2 } },
     };
 
@@ -43,6 +44,8 @@ public sealed class ArgumentParserTests
     [InlineData("needs a value", "--start")]
     [InlineData("1 or 2", "--supersample", "4")]
     [InlineData("1 or 2", "--supersample", "0")]
+    [InlineData("from 0 to 3650", "--days-ahead", "-1")]
+    [InlineData("from 0 to 3650", "--days-ahead", "9999")]
     [InlineData("needs a value", "--supersample")]
     public void Refuses_bad_command_lines_with_a_reason(string reason, params string[] args)
     {

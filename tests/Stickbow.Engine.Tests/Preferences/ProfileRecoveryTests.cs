@@ -11,7 +11,7 @@ public sealed class ProfileRecoveryTests : IDisposable
 
     public void Dispose() => _profile.Dispose();
 
-    public static TheoryData<string> Damage => new() { "garbage", "empty", "foreign database", "broken page" };
+    public static TheoryData<string> Damage => new() { "garbage", "empty", "foreign database", "broken page", "broken trigger" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -148,7 +148,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_folder_gives_a_session_only_profile_with_an_error()
+    public void An_unusable_folder_gives_a_session_only_profile_with_a_warning()
     {
         var notAFolder = _profile.Folder.File("occupied");
         File.WriteAllText(notAFolder, "a file where the profile folder should be");
@@ -158,7 +158,29 @@ public sealed class ProfileRecoveryTests : IDisposable
 
         Assert.Equal(ProfileOpenOutcome.MemoryOnly, prefs.OpenOutcome);
         Assert.Equal(3, prefs.GetInt("Level"));
-        Assert.True(_profile.Lines.Contains(LogLevel.Error, notAFolder));
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, notAFolder));
+    }
+
+    [Fact]
+    public void A_profile_whose_side_file_cannot_be_made_is_never_judged_damaged()
+    {
+        using (var first = _profile.Open()) first.SetInt("Level", 12);
+        // Stands in for a folder that refuses new files (also for root, who ignores permissions).
+        Directory.CreateDirectory(_profile.DatabasePath + "-shm");
+
+        using (var prefs = _profile.Open())
+        {
+            Assert.Equal(ProfileOpenOutcome.MemoryOnly, prefs.OpenOutcome);
+            Assert.False(prefs.IsSaving);
+            prefs.SetInt("Level", 13);
+        }
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, "in memory"));
+        Assert.DoesNotContain(_profile.Folder.FileNames(), n => n.Contains("corrupt", StringComparison.Ordinal));
+
+        Directory.Delete(_profile.DatabasePath + "-shm");
+        using var later = _profile.Open();
+        Assert.Equal(ProfileOpenOutcome.Opened, later.OpenOutcome);
+        Assert.Equal(12, later.GetInt("Level"));
     }
 
     [Fact]
@@ -194,6 +216,10 @@ public sealed class ProfileRecoveryTests : IDisposable
             case "foreign database":
                 File.Delete(path);
                 _profile.ExecuteRaw("CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('hello')");
+                break;
+            case "broken trigger":
+                // Sound pages, but the game's own writes no longer compile.
+                _profile.ExecuteRaw("CREATE TRIGGER broken BEFORE INSERT ON prefs BEGIN SELECT \"not a column\"; END;");
                 break;
             case "broken page":
                 // Enough rows for several pages, then scribble over the second page.

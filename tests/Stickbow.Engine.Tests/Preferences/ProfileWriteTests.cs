@@ -2,12 +2,13 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Stickbow.Engine.Diagnostics;
 using Stickbow.Engine.Preferences;
 using Stickbow.Engine.Tests.Support;
 
 namespace Stickbow.Engine.Tests.Preferences;
 
-/// <summary>The write path: what lands in the file, what a refused write leaves behind, and that a warm write makes no garbage.</summary>
+/// <summary>The write path: what lands in the file, what a refused write does, and that a warm write makes no garbage.</summary>
 public sealed class ProfileWriteTests : IDisposable
 {
     // Stands in for a profile the game may not write to: SQLite refuses every change to either table.
@@ -73,24 +74,41 @@ public sealed class ProfileWriteTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void A_refused_write_throws_and_leaves_the_last_committed_value(string what)
+    public void A_refused_write_plays_on_in_memory_is_reported_once_and_written_at_the_next_change(string what)
     {
         using var prefs = _profile.Open();
         Write(prefs, what == "delete" ? "int" : what, "k");
         var before = Snapshot(prefs, "k");
         _profile.ExecuteRaw(RefuseWrites);
 
-        var error = Assert.Throws<SqliteException>(() => Write(prefs, what, "k", second: true));
-        Assert.Contains("profile refuses writes", error.Message);
-        Assert.Equal(before, Snapshot(prefs, "k"));
-
-        // The failed statement is ready again: once writes are allowed the same write goes through.
-        _profile.ExecuteRaw(AllowWrites);
         Write(prefs, what, "k", second: true);
-        var after = Snapshot(prefs, "k");
-        Assert.NotEqual(before, after);
+        var held = Snapshot(prefs, "k");
+        Assert.NotEqual(before, held);
+        Assert.False(prefs.IsSaving);
+        prefs.SetInt("Other", 1); // refused too, and not reported again
+        Assert.Single(_profile.Lines.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("could not save", StringComparison.Ordinal));
+        using (var meanwhile = _profile.Open()) Assert.Equal(before, Snapshot(meanwhile, "k"));
+
+        _profile.ExecuteRaw(AllowWrites);
+        prefs.SetInt("Other", 2);
+        Assert.True(prefs.IsSaving);
         using var reopened = _profile.Open();
-        Assert.Equal(after, Snapshot(reopened, "k"));
+        Assert.Equal(held, Snapshot(reopened, "k"));
+        Assert.Equal(2, reopened.GetInt("Other"));
+    }
+
+    [Fact]
+    public void Values_made_together_while_writes_fail_reach_the_file_together()
+    {
+        using var prefs = _profile.Open();
+        _profile.ExecuteRaw(RefuseWrites);
+        prefs.WriteAtomically(() => { prefs.SetInt("IsFirstPlay", 1); prefs.SetInt("Heal", 3); });
+        Assert.Equal((1, 3), (prefs.GetInt("IsFirstPlay"), prefs.GetInt("Heal")));
+
+        _profile.ExecuteRaw(AllowWrites);
+        prefs.SetInt("Level", 1);
+        using var reopened = _profile.Open();
+        Assert.Equal((1, 3, 1), (reopened.GetInt("IsFirstPlay"), reopened.GetInt("Heal"), reopened.GetInt("Level")));
     }
 
     [Fact]

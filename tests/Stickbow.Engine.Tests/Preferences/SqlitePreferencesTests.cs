@@ -208,6 +208,26 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Writes_made_together_that_fail_half_way_leave_neither_the_file_nor_the_reads_changed()
+    {
+        using (var prefs = _profile.Open())
+        {
+            prefs.SetInt("Level", 3);
+            Assert.Throws<InvalidOperationException>(() => prefs.WriteAtomically(() =>
+            {
+                prefs.SetInt("Level", 4);
+                prefs.SetObscuredInt("Gold", 90);
+                throw new InvalidOperationException("stopped half-way");
+            }));
+            Assert.Equal((3, 0), (prefs.GetInt("Level"), prefs.GetObscuredInt("Gold")));
+
+            prefs.WriteAtomically(() => { prefs.SetInt("Level", 5); prefs.SetObscuredInt("Gold", 60); });
+        }
+        using var reopened = _profile.Open();
+        Assert.Equal((5, 60), (reopened.GetInt("Level"), reopened.GetObscuredInt("Gold")));
+    }
+
+    [Fact]
     public void An_empty_signing_key_is_refused()
     {
         Assert.Throws<ArgumentException>(() => _profile.Open(""));

@@ -31,6 +31,20 @@ public sealed class CatalogueValidationTests
     [InlineData("outfits.json", "outfits/5/look/capeColor", null, "outfits.json: entry 5 (\"Crusader\"): field \"look.capeColor\": is required")]
     [InlineData("outfits.json", "outfits/0/look/countBlockArrow", "2", "outfits.json: entry 0 (\"Recruit\"): field \"look.countBlockArrow\": an outfit without headgear cannot block arrows")]
     [InlineData("outfits.json", "outfits/5/skin", "2", "outfits.json: entry 5 (\"Crusader\"): field \"skin\": skin 2 is already shown by entry 0 (\"Recruit\")")]
+    [InlineData("missions.json", "firstWeek/3/missions/2/text/russian", null, "missions.json: entry 3 (\"day4\") mission 2: field \"missions[2].text.russian\": is required")]
+    [InlineData("missions.json", "firstWeek/0/missions/1/kind", "\"winNTimes\"", "missions.json: entry 0 (\"day1\") mission 1: field \"missions[1].kind\": must be one of \"earngold\", \"unlockNBow\", \"unlockNOutfit\", \"unlockBow\", \"unlockOutfit\", \"reachLevel\", \"playModeCampainNTime\", \"playMode2PlayerNTime\", \"winAbsoluteNTime\", \"useNShield\", \"useNHeal\", \"shareGameNTime\", \"completeAllMission\", \"passNLevel\", \"watchAdsNTimes\"")]
+    [InlineData("missions.json", "firstWeek/0/missions/1/kind", "\"passNLevel\"", "missions.json: entry 0 (\"day1\") mission 1: field \"missions[1].kind\": \"passNLevel\" never completes in the first week")]
+    [InlineData("missions.json", "firstWeek/2/missions/5/kind", "\"useNHeal\"", "missions.json: entry 2 (\"day3\") mission 5: field \"missions[5].kind\": \"completeAllMission\" is the sixth mission of every day (position 5) and only that one")]
+    [InlineData("missions.json", "firstWeek/6", null, "missions.json: field \"firstWeek\": must hold 7 entries, found 6")]
+    [InlineData("missions.json", "firstWeek/1/day", "\"day3\"", "missions.json: entry 1 (\"day3\"): field \"day\": entry 1 must be \"day2\"; the first week is read in day order")]
+    [InlineData("missions.json", "weekPools/0/missions/0/kind", "\"reachLevel\"", "missions.json: entry 0 mission 0: field \"missions[0].kind\": \"reachLevel\" never completes in later weeks")]
+    [InlineData("missions.json", "weekPools/1/missions/6/kind", "\"unlockBow\"", "missions.json: entry 1 mission 6: field \"missions[6].kind\": \"unlockBow\" may only be one of the first five missions of pool 1, whose choice draws the bow it asks for")]
+    [InlineData("missions.json", "weekPools/5/missions/0/text/german", "\"Erfülle alle Missionen\"", "missions.json: entry 5 mission 0: field \"missions[0].text.german\": must name the day with {day}")]
+    [InlineData("missions.json", "firstWeek/0/missions/0/text/english", "\"Play {count} levels\"", "missions.json: entry 0 (\"day1\") mission 0: field \"missions[0].text.english\": \"{count}\" is not a placeholder this mission fills")]
+    [InlineData("missions.json", "firstWeek/0/missions/0/text/english", "\"Play <b>{n}</b> levels\"", "missions.json: entry 0 (\"day1\") mission 0: field \"missions[0].text.english\": must not hold '<' or '>' (the progress is coloured by the game)")]
+    [InlineData("missions.json", "firstWeek/2/missions/3/target", "35", "missions.json: entry 2 (\"day3\") mission 3: field \"missions[3].target\": must be between 0 and 34")]
+    [InlineData("missions.json", "weekPools/4/missions", "[]", "missions.json: entry 4: field \"missions\": must hold at least one mission")]
+    [InlineData("language.json", "listLanguages/1/contentLanguages/rewards/lockedStep/3", null, "language.json: entry 1 (\"russian\"): field \"contentLanguages.rewards.lockedStep\": must hold at least 4 entries, found 3")]
     public void Broken_field_is_reported_with_file_entry_and_field(string file, string path, string? value, string message)
     {
         using var data = new DataFixture();

@@ -14,9 +14,9 @@ internal sealed class RewardRig : IDisposable
 {
     private readonly ShellRig _shell;
 
-    public RewardRig(Action<IPreferences>? profile = null)
+    public RewardRig(Action<IPreferences>? profile = null, string systemLanguage = "en")
     {
-        _shell = new ShellRig(profile, realServices: true);
+        _shell = new ShellRig(profile, realServices: true, systemLanguage);
         UseScriptedAdverts();
     }
 
@@ -35,6 +35,7 @@ internal sealed class RewardRig : IDisposable
     {
         Game.Restart();
         UseScriptedAdverts();
+        _shell.CloseDailyLadder();
     }
 
     /// <summary>A two-player match, left at once: the quickest finished match.</summary>

@@ -22,8 +22,6 @@ public sealed class MainPanelTests
     [Theory]
     [InlineData("BowStore")]
     [InlineData("OutfitStore")]
-    [InlineData("DailyMission")]
-    [InlineData("WatchAdsBonus")]
     [InlineData("NoelGift")]
     public void Buttons_of_panels_not_in_this_build_are_disabled_and_do_nothing(string name)
     {

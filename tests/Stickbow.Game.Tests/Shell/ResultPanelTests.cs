@@ -197,4 +197,30 @@ public sealed class ResultPanelTests
         // It holds one bow, the one that boss will carry.
         Assert.Equal(1, figure.Transform.FindDeep("BowParent")!.ChildCount);
     }
+
+    [Theory]
+    [InlineData(0, "NEXT BOSS")]
+    [InlineData(1, "СЛЕДУЮЩИЙ БОСС")]
+    [InlineData(2, "NÄCHSTER BOSS")]
+    public void The_win_panel_shows_one_level_title_and_calls_its_boss_card_the_next_boss(int language, string caption)
+    {
+        using var rig = new ShellRig(p => { p.SetInt(GamePlayVariable.language, language); p.SetInt(GamePlayVariable.isPlayTutorial, 1); }, realServices: true);
+        rig.Tap("ModeCampain", rig.Ui.mainPanel);
+        rig.Game.RunSeconds(0.5f);
+        rig.Gc.level = 4;
+        // The field is cleared with the boss down: the director closes the level as won.
+        var manager = Manager.instance!;
+        manager.isEndGame = true;
+        foreach (var f in Stickbow.Game.Tests.Fighters.FieldFighters.Of<Game.Fighters.ComputerArcher>(manager).ToList()) rig.Game.Runtime.Destroy(f.GameObject);
+        rig.Game.RunSeconds(0.5f);
+        Assert.True(rig.Ui.endWinModeCampainPanel!.ActiveSelf);
+
+        var words = Game.UI.Localisation.LanguageManager.instance!;
+        var texts = new List<Engine.UI.Text>();
+        rig.Ui.canvas!.GetComponentsInChildren(texts, includeInactive: false);
+        var titles = texts.Where(t => t.GameObject.ActiveInHierarchy && t.Value.StartsWith(words.level + " ", StringComparison.Ordinal)).ToList();
+        Assert.Same(rig.Ui.levelTxtEndWinGameModeCampain, Assert.Single(titles));
+        Assert.Equal(words.level + " 4", titles[0].Value);
+        Assert.Equal(caption, rig.Ui.labels.bossNextBoss!.Value);
+    }
 }

@@ -21,10 +21,22 @@ public sealed class ShellRig : IDisposable
         if (profile != null)
         {
             // Write the first-run profile, then adjust it and start again as a returning player.
-            using (var first = HeadlessGame.Start(Options())) profile(first.Prefs);
+            using (var first = HeadlessGame.Start(Options()))
+            {
+                // A returning player who has had the one-time recompense, unless the test says otherwise.
+                first.Prefs.SetInt(GamePlayVariable.isReceiveRecompense, 1);
+                profile(first.Prefs);
+            }
         }
         Game = HeadlessGame.Start(Options());
         if (!realServices) Ui.ports = Ports.AsPorts();
+        CloseDailyLadder();
+    }
+
+    /// <summary>A new mission day opens the advert-bonus ladder by itself; a player who came for something else closes it.</summary>
+    public void CloseDailyLadder()
+    {
+        if (Ui.watchAdsBonusPanel is { ActiveSelf: true }) Ui.PressedBackWatchAdsBonusPanel();
     }
 
     public HeadlessGame Game { get; }

@@ -25,7 +25,7 @@ public static class DailyBonusPanelBuilder
 
         var box = UiKit.Modal(root, "DailyBonusPanel", new Vector2(1060, 540), new Vector2(0, -20), out var screen);
         daily.dailyBonusPanel = screen;
-        ui.labels.dailyReward = UiKit.Ribbon(box, "Daily Reward", 440, UiColors.Reward);
+        ui.labels.dailyReward = UiKit.Ribbon(box, "Daily Reward", 540, UiColors.Reward);
         ui.labels.comeBackDailyToGiftBetterReward = UiKit.Label(box, "ComeBack", "Come back every day for better rewards!", UiFonts.Body, UiColors.Muted, new Vector2(900, 40), new Vector2(0, 180));
 
         var tiles = new Image[DailyGiftCalendar.Days];

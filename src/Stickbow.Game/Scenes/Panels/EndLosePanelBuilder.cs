@@ -13,7 +13,7 @@ public static class EndLosePanelBuilder
         var box = ResultPanelParts.Frame(root, "EndLoseModeCampainPanel", out var screen);
         ui.endLoseModeCampainPanel = screen;
         ui.levelTxtEndLoseGameModeCampain = UiKit.Ribbon(box, "Level 1", 360, UiColors.Danger);
-        ui.watchAdsBonusIconLosePanel = ResultPanelParts.LadderIcon(box);
+        ui.watchAdsBonusIconLosePanel = ResultPanelParts.LadderIcon(box, ui.PressedWatchAdsBonusMainPanel);
 
         UiKit.Picture(box, "Broken", MenuIcons.Close(), new Vector2(70, 70), new Vector2(0, 160)).Color = UiColors.Danger.Bottom;
         var (caption, score) = ResultPanelParts.ScoreBlock(box, 70);

@@ -18,7 +18,7 @@ public static class EndWinPanelBuilder
         var box = ResultPanelParts.Frame(root, "EndWinModeCampainPanel", out var screen);
         ui.endWinModeCampainPanel = screen;
         ui.levelTxtEndWinGameModeCampain = UiKit.Ribbon(box, "Level 1", 360, UiColors.Play);
-        ui.watchAdsBonusIconWinPanel = ResultPanelParts.LadderIcon(box);
+        ui.watchAdsBonusIconWinPanel = ResultPanelParts.LadderIcon(box, ui.PressedWatchAdsBonusMainPanel);
 
         var fx = box.CreateUiChild("FxWin", new Vector2(300, 300));
         fx.AnchoredPosition = new Vector2(-120, 160);

@@ -94,8 +94,22 @@ public static class MainPanelBuilder
             }
             var b = UiKit.RoundButton(column.GameObject, name, 100, colors, icon, new Vector2(0, 175 - i * 116));
             b.Icon!.RectTransform.SizeDelta = new Vector2(64, 64);
-            Lock(b);
-            if (name == "WatchAdsBonus") ui.watchAdsBonusIcon = b.GameObject;
+            switch (name)
+            {
+                case "DailyMission":
+                    // The mission panel is built later; its builder wires this button and its notice.
+                    ui.dailyMissionBtnMainPanel = b.Button;
+                    ui.haveGiftMissionMainPanel = Notice(b.GameObject);
+                    break;
+                case "WatchAdsBonus":
+                    b.OnClick(ui.PressedWatchAdsBonusMainPanel);
+                    ui.watchAdsBonusIcon = b.GameObject;
+                    PanelMotion.Pulse(b.Icon.GameObject, 0.12f, 1f);
+                    break;
+                default:
+                    Lock(b);
+                    break;
+            }
         }
     }
 

@@ -31,12 +31,12 @@ internal static class ResultPanelParts
         return b.GameObject;
     }
 
-    /// <summary>The disabled entry to the advert-bonus ladder, whose panel is not in this build.</summary>
-    public static GameObject LadderIcon(GameObject box)
+    /// <summary>The entry to the advert-bonus ladder in the panel's corner.</summary>
+    public static GameObject LadderIcon(GameObject box, Action click)
     {
-        var b = UiKit.RoundButton(box, "WatchAdsBonus", 72, UiColors.Reward, ItemIcons.Video());
+        var b = UiKit.RoundButton(box, "WatchAdsBonus", 72, UiColors.Reward, ItemIcons.Video()).OnClick(click);
         b.Rect.Pin(new Vector2(0, 1), new Vector2(4, -4));
-        b.Button.Interactable = false;
+        PanelMotion.Pulse(b.Icon!.GameObject, 0.12f, 1f);
         return b.GameObject;
     }
 }

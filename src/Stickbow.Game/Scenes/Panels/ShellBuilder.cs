@@ -47,16 +47,22 @@ public static class ShellBuilder
         CompleteBlackListPanelBuilder.Build(root, ui, gifts);
         DailyBonusPanelBuilder.Build(scene, root, ui, gifts);
         RatePanelBuilder.Build(root, ui);
+        if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
+        WatchAdsBonusPanelBuilder.Build(root, ui);
+        VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
-        if (scene.FindInRoots<LanguageManager>() is { } words)
+        var words = scene.FindInRoots<LanguageManager>();
+        if (words != null)
         {
             LabelHandover.Give(ui.labels, words);
             ui.languages = words.dataLanguage;
         }
+        // Last, so it is drawn over every panel.
+        SaveNoticeBuilder.Build(root, words?.dataLanguage);
         return ui;
     }
 

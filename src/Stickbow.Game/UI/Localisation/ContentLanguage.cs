@@ -57,8 +57,10 @@ public sealed record ContentLanguage
     public required string keyShoot { get; init; }
     /// <summary>The main panel's best-score word: record + ": " + score ("Рекорд: 120", where "Лучший" alone would want a noun).</summary>
     public required string record { get; init; }
-    /// <summary>Caption of the boss banner and of the win panel's next-boss card.</summary>
+    /// <summary>Caption of the boss banner.</summary>
     public required string boss { get; init; }
+    /// <summary>Caption of the win panel's boss card: the boss the next level brings.</summary>
+    public required string nextBoss { get; init; }
     /// <summary>The banner that pops over a fighter hit in the head.</summary>
     public required string headShotBanner { get; init; }
     /// <summary>The key cap of the left player's draw-and-shoot key.</summary>
@@ -69,6 +71,8 @@ public sealed record ContentLanguage
     /// <summary>The legal pages themselves, shipped with the game; paragraphs are parted by a blank line.</summary>
     public required string termsOfServiceText { get; init; }
     public required string privacyPolicyText { get; init; }
+    /// <summary>The notice shown while the profile cannot be written.</summary>
+    public required string progressNotSaved { get; init; }
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }

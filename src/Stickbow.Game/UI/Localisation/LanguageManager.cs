@@ -124,7 +124,7 @@ public sealed class LanguageManager : Behaviour
         Put(offMusic, c.off.ToUpperInvariant());
         Put(keySpace1, c.keySpace);
         Put(bossBanner, c.boss);
-        Put(bossNextBoss, c.boss);
+        Put(bossNextBoss, c.nextBoss);
         Put(termsOfService, c.termsOfService);
         Put(privacyPolicy, c.privacyPolicy);
         Put(termsOfServiceTitle, c.termsOfService);

@@ -13,7 +13,7 @@ public static class RewardIcons
     public static VectorSprite Stamp()
     {
         var s = new VectorSprite();
-        var red = StampRed.WithAlpha(0.9f);
+        var red = StampRed.WithAlpha(0.82f);
         s.Arc(Vector2.Zero, 0.44f, 0, 360, 0.06f, red);
         s.Arc(Vector2.Zero, 0.35f, 0, 360, 0.025f, red);
         s.Line(new Vector2(-0.2f, -0.2f), new Vector2(0.2f, 0.2f), 0.1f, red);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Theme;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>The "progress is not being saved" badge: an ink pill with a red warning mark, centred low on the screen (clear of the item buttons and the menus' corner buttons), over every panel.</summary>
+public static class SaveNoticeBuilder
+{
+    public static SaveNotice Build(GameObject root, ScriptableObjectLanguage? languages)
+    {
+        var holder = root.CreateUiChild("SaveNotice", new Vector2(470, 60)).Pin(new Vector2(0.5f, 0), new Vector2(0, 18));
+        var notice = holder.GameObject.AddComponent(new SaveNotice { languages = languages });
+
+        var badge = holder.CreateUiChild("Badge").Stretch();
+        var shadow = badge.CreateUiChild("Shadow").Stretch();
+        shadow.AnchoredPosition = new Vector2(0, -5);
+        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
+        var face = badge.CreateUiChild("Face").Stretch();
+        face.GameObject.AddComponent(new Image
+        {
+            Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = UiColors.Dark.Bottom,
+            OutlineColor = UiColors.PanelEdge, OutlineWidth = 4, RaycastTarget = false,
+        });
+        var mark = UiKit.Picture(badge.GameObject, "Warning", WarningMark(), new Vector2(44, 44));
+        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(12, 0));
+        var caption = UiKit.Label(badge.GameObject, "Caption", "Progress is not being saved", UiFonts.Small, UiColors.TextLight, new Vector2(390, 44), alignment: TextAnchor.MiddleLeft);
+        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(64, 0));
+
+        notice.badge = badge.GameObject;
+        notice.caption = caption;
+        badge.GameObject.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>A red disc with a cream exclamation mark.</summary>
+    private static VectorSprite WarningMark()
+    {
+        var s = new VectorSprite();
+        s.Circle(Vector2.Zero, 0.5f, Palette.Ink);
+        s.Circle(Vector2.Zero, 0.42f, Palette.Red);
+        s.Capsule(new Vector2(0, 0.22f), new Vector2(0, -0.04f), 0.13f, Palette.Cream);
+        s.Circle(new Vector2(0, -0.22f), 0.075f, Palette.Cream);
+        return s;
+    }
+}
