@@ -35,6 +35,7 @@ public sealed partial class UIManager
         SetNumber(scoreTxtEndLoseGameModeCampain, gc.bestScore);
         if (levelTxtEndLoseGameModeCampain != null) levelTxtEndLoseGameModeCampain.Value = LevelText(gc.level);
         OnHome();
+        UpdateListOutfitUnlockeds();
         Ports.Adverts.RunResultInterstitialPacing();
     }
 
@@ -57,7 +58,11 @@ public sealed partial class UIManager
         var nextBoss = BossOutfitFor(gc.level);
         if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);
         DressPlayerWinGame();
-        if (isCheckMission) OnHome();
+        if (isCheckMission)
+        {
+            OnHome();
+            UpdateListOutfitUnlockeds();
+        }
         Ports.Adverts.RunResultInterstitialPacing();
     }
 

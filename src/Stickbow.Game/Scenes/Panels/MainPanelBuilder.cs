@@ -56,10 +56,10 @@ public static class MainPanelBuilder
         var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel, locked: false);
         black.OnClick(ui.PressedBlackListBtnMainPanel);
         ui.labels.blackListMain = black.Label;
-        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel);
+        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel, locked: false).OnClick(ui.PressedBowStoreBtnMainPanel);
         ui.labels.bowStoreMain = bows.Label;
         ui.noticeBowStore = Notice(bows.GameObject);
-        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel);
+        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel, locked: false).OnClick(ui.PressedOutFitBtnMainPanel);
         ui.labels.outfitMain = outfits.Label;
         ui.noticeOutfitStore = Notice(outfits.GameObject);
     }

@@ -77,6 +77,9 @@ public sealed record ContentLanguage
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }
 
+    /// <summary>Words of the bow and outfit stores and the new-item panel.</summary>
+    public required StoreTexts store { get; init; }
+
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }
 }
