@@ -61,6 +61,8 @@ public sealed record ContentLanguage
     public required string boss { get; init; }
     /// <summary>Caption of the win panel's boss card: the boss the next level brings.</summary>
     public required string nextBoss { get; init; }
+    /// <summary>The note a locked main-panel button shows when tapped.</summary>
+    public required string comingSoon { get; init; }
     /// <summary>The banner that pops over a fighter hit in the head.</summary>
     public required string headShotBanner { get; init; }
     /// <summary>The key cap of the left player's draw-and-shoot key.</summary>

@@ -84,6 +84,7 @@ internal static class LanguageDataReader
             record = c.String("record"),
             boss = c.String("boss"),
             nextBoss = c.String("nextBoss"),
+            comingSoon = c.String("comingSoon"),
             headShotBanner = c.String("headShotBanner"),
             keySpace = c.String("keySpace"),
             termsOfService = c.String("termsOfService"),
