@@ -19,6 +19,8 @@ public sealed class Button : Behaviour
     public UiEvent OnClick { get; } = new();
     public UiEvent OnPress { get; } = new();
     public UiEvent OnRelease { get; } = new();
+    /// <summary>A pointer went down on the button while it was live but not interactable (a locked feature).</summary>
+    public UiEvent OnDisabledPress { get; } = new();
 
     public float PressedScale { get; set; } = 0.92f;
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);

@@ -92,6 +92,8 @@ public sealed class UiSystem
             p.Pressed = button;
             button.Press();
         }
+        else if (button is { Interactable: false, IsActiveAndEnabled: true } && CanvasGroup.AllowInteraction(button.Transform))
+            button.OnDisabledPress.Invoke();
         p.Scroll = FindScroll(hit);
     }
 

@@ -83,8 +83,17 @@ public sealed class BowScript : Behaviour
 
     // ---- start and arming -----------------------------------------------------------
 
-    /// <summary>Start of the player's bow. Upgrade levels raise the damage once the bow collection exists.</summary>
-    public void OnStart() => OnStart(damage);
+    /// <summary>
+    /// Start of the player's bow: in the campaign the equipped bow's upgrade level adds 30 % of its base
+    /// damage per level. A two-player match stays even: both players shoot the plain starter bow.
+    /// </summary>
+    public void OnStart()
+    {
+        var gc = GameController.instance;
+        var levels = Progression.UpgradeManager.instance;
+        var level = gc != null && levels != null && gc.modePlay == Mode.Endless && bowId == gc.currentBow ? levels.BowLevelOf(bowId) : 0;
+        OnStart(Progression.CollectionRules.BowDamage(damage, level));
+    }
 
     /// <summary>Start of an enemy's or boss's bow with the damage its level gives.</summary>
     public void OnStart(float damage)

@@ -42,6 +42,10 @@ public static class Icons
         return SpriteFit.IntoBox(s, 1f, 45f);
     }
 
+    /// <summary>One of the bow's arrows, level, as the store's preview shows it.</summary>
+    public static VectorSprite Arrow(BowData bow)
+        => SpriteFit.IntoBox(new VectorSprite().Add(ArrowArt.Shaft(bow.Look)).Add(ArrowArt.Head(bow.Look, bow.Special)), 1f);
+
     /// <summary>An outfit on a head-and-shoulders figure: the store's and black list's outfit slot.</summary>
     public static VectorSprite Outfit(OutfitData outfit)
     {

@@ -18,6 +18,10 @@ public static class SpriteFit
     /// <summary>The picture moved by <paramref name="by"/>.</summary>
     public static VectorSprite Moved(VectorSprite sprite, Vector2 by) => Transform(sprite, Matrix3x2.CreateTranslation(by), 0f, 1f);
 
+    /// <summary>The picture turned by <paramref name="degrees"/> about its origin, then moved to <paramref name="at"/>.</summary>
+    public static VectorSprite Placed(VectorSprite sprite, Vector2 at, float degrees)
+        => Transform(sprite, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at), degrees, 1f);
+
     private static VectorSprite Transform(VectorSprite sprite, Matrix3x2 m, float degrees, float scale)
     {
         var s = new VectorSprite();

@@ -17,10 +17,11 @@ public sealed class Catalogues
     public const string OutfitsFile = OutfitCatalogueReader.FileName;
     public const string LanguageFile = LanguageDataReader.FileName;
     public const string CampaignFile = CampaignDataReader.FileName;
+    public const string StoreFile = StoreDataReader.FileName;
     public const string GiftsFile = GiftDataReader.FileName;
     public const string MissionsFile = MissionDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, GiftData gifts, MissionTables missions)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts, MissionTables missions)
     {
         Gifts = gifts;
         Missions = missions;
@@ -28,6 +29,7 @@ public sealed class Catalogues
         Outfits = outfits;
         Languages = languages;
         Campaign = campaign;
+        Store = store;
         Groups = BowGroups.From(bows);
     }
 
@@ -43,6 +45,9 @@ public sealed class Catalogues
     /// <summary>The campaign field and its tuning.</summary>
     public CampaignData Campaign { get; }
 
+    /// <summary>Outfit page prices and missions, and the stores' colour tables.</summary>
+    public StoreData Store { get; }
+
     /// <summary>The gold and colours of the black-list wheel and the daily gift.</summary>
     public GiftData Gifts { get; }
 
@@ -52,7 +57,7 @@ public sealed class Catalogues
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, gifts.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json, gifts.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -60,8 +65,9 @@ public sealed class Catalogues
         var outfits = OutfitCatalogueReader.Read(DataFile.Open(dir, OutfitsFile));
         var languages = LanguageDataReader.Read(DataFile.Open(dir, LanguageFile));
         var campaign = CampaignDataReader.Read(DataFile.Open(dir, CampaignFile));
+        var store = StoreDataReader.Read(DataFile.Open(dir, StoreFile), bows, outfits);
         var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
         var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
-        return new Catalogues(bows, outfits, languages, campaign, gifts, missions);
+        return new Catalogues(bows, outfits, languages, campaign, store, gifts, missions);
     }
 }

@@ -42,7 +42,7 @@ public static class GameSceneBuilder
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
-        Panels.ShellBuilder.Build(scene, services.Catalogues.Gifts);
+        Panels.ShellBuilder.Build(scene, services.Catalogues);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

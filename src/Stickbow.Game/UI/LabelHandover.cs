@@ -16,6 +16,8 @@ public static class LabelHandover
         words.crushYourEnemyTotally = labels.crushYourEnemyTotally;
         words.shareEndLose = labels.shareEndLose;
         words.ok = labels.ok; words.setting = labels.setting; words.control = labels.control; words.language = labels.language;
+        words.equip = labels.equip; words.noThank = labels.noThank; words.unLockRandom = labels.unLockRandom;
+        words.bowStoreBowStorePanel = labels.bowStoreBowStorePanel; words.outfitOutFitPanel = labels.outfitOutFitPanel;
         words.onSound = labels.onSound; words.onMusic = labels.onMusic; words.offSound = labels.offSound; words.offMusic = labels.offMusic;
         words.blackListBlackListPanel = labels.blackListBlackListPanel; words.titleCompletBlackList = labels.titleCompletBlackList;
         words.getAReward = labels.getAReward; words.spinAgain = labels.spinAgain; words.tradeOffer = labels.tradeOffer; words.free = labels.free;

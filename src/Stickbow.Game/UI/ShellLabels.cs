@@ -18,6 +18,7 @@ public sealed class ShellLabels
     public Text? shareEndLose;
     public Text? ok, setting, control, language;
     public Text? onSound, onMusic, offSound, offMusic;
+    public Text? equip, noThank, unLockRandom, bowStoreBowStorePanel, outfitOutFitPanel;
     public Text? blackListBlackListPanel, titleCompletBlackList, getAReward, spinAgain, tradeOffer, free;
     public Text? dailyReward, comeBackDailyToGiftBetterReward, day1, day2, day3, day4, day5;
     public Text? player1EndPvP, player2EndPvP, headShot1EndPvP, headShot2EndPvP, shareEndPvp;
@@ -53,6 +54,11 @@ public sealed class ShellLabels
         yield return (nameof(onMusic), onMusic);
         yield return (nameof(offSound), offSound);
         yield return (nameof(offMusic), offMusic);
+        yield return (nameof(equip), equip);
+        yield return (nameof(noThank), noThank);
+        yield return (nameof(unLockRandom), unLockRandom);
+        yield return (nameof(bowStoreBowStorePanel), bowStoreBowStorePanel);
+        yield return (nameof(outfitOutFitPanel), outfitOutFitPanel);
         yield return (nameof(blackListBlackListPanel), blackListBlackListPanel);
         yield return (nameof(titleCompletBlackList), titleCompletBlackList);
         yield return (nameof(getAReward), getAReward);

@@ -10,11 +10,15 @@ public sealed partial class UIManager
     /// Grants one copy of a bow: a new bow, or a piece of one already owned. The one place the black
     /// list and the daily gift grant a bow, to be announced by the new-item panel.
     /// </summary>
-    public void GrantBow(int id) => AddBowCopies(id, 1);
+    public void GrantBow(int id)
+    {
+        if (id >= 0 && id < bowUI.Count) GetBowUnlockBowStorePanel(bowUI[id]);
+        else AddBowCopies(id, 1);
+    }
 
     /// <summary>Re-checks the outfit missions (the collection's announcement queue).</summary>
-    private void CheckOutfitMissions() { }
+    private void CheckOutfitMissions() => UpdateListOutfitUnlockeds();
 
     /// <summary>Refreshes the bow store's slots before a prize shows one of them.</summary>
-    private void RefreshBowSlots() { }
+    private void RefreshBowSlots() => OnStartBowStorePanel();
 }

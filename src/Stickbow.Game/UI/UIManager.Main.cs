@@ -34,7 +34,7 @@ public sealed partial class UIManager
     public Image? bgMainPanelSky, bgMainPanelLand;
 
     public List<int> bowUnlockeds = new(), outfitUnlockeds = new(), bowBlackLists = new(), outfitBlackLists = new();
-    /// <summary>Locked bow slots of the bow store (the first 30 bows not yet owned).</summary>
+    /// <summary>Ids of the bows of the bow store not owned yet.</summary>
     public List<int> bowlockeds = new();
     public int timeGift;
     public int[] curGoldBonus = new int[4];
@@ -80,11 +80,14 @@ public sealed partial class UIManager
         SetInsTxtSettingPanel();
 
         if (mode2PlayerPanel == null && mode2PlayerBtnMainPanel != null) mode2PlayerBtnMainPanel.Interactable = false;
+        if (languages != null) SetStoreLabels();
+        OnStartBowStorePanel();
         giftRewarded = Progression.PrizeWheel.NoPrize;
         StartGiftTimer();
         // The game state outlives a reload from pause; the scene always opens on the main panel.
         Game.stateGame = StateGame.StartGame;
         HandTutorialOverlaysToDirector();
+        UpdateListOutfitUnlockeds();
         OnHome();
     }
 
@@ -102,14 +105,7 @@ public sealed partial class UIManager
 
     private void LoadOwnedLists()
     {
-        var prefs = Runtime.Preferences;
-        bowUnlockeds.Clear();
-        bowUnlockeds.AddRange(prefs.GetIntArray(GamePlayVariable.bowUnlocked));
-        outfitUnlockeds.Clear();
-        outfitUnlockeds.AddRange(prefs.GetIntArray(GamePlayVariable.outfitUnlocked));
-        bowlockeds.Clear();
-        for (var b = 0; b < 30; b++)
-            if (!bowUnlockeds.Contains(b)) bowlockeds.Add(b);
+        LoadCollection();
         LoadBlackList();
     }
 
@@ -122,16 +118,8 @@ public sealed partial class UIManager
         var span = gc.endLv - gc.startLv + 1;
         if (progressBlackListMainPanel != null)
             progressBlackListMainPanel.FillAmount = span <= 0 ? 0f : (gc.level - gc.startLv) / (float)span;
-        if (progressBowStoreMainPanel != null)
-        {
-            var rewarded = Runtime.Preferences.GetInt(GamePlayVariable.isRewarded) == 1 ? 1 : 0;
-            progressBowStoreMainPanel.FillAmount = (30 - bowlockeds.Count + rewarded) / 35f;
-        }
-        if (progressOutfitMainPanel != null) progressOutfitMainPanel.FillAmount = outfitUnlockeds.Count / 20f;
+        SetCollectionOnHome();
         Progression.DailyBonusManager.instance?.UpdateMissionIconOnHome();
-        // The stores decide their new-item marks; until they exist nothing is new.
-        noticeBowStore?.SetActive(false);
-        noticeOutfitStore?.SetActive(false);
     }
 
     public void SetBestScoreTxtMainPanel()

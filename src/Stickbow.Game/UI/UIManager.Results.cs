@@ -33,6 +33,7 @@ public sealed partial class UIManager
         SetNumber(scoreTxtEndLoseGameModeCampain, gc.bestScore);
         if (levelTxtEndLoseGameModeCampain != null) levelTxtEndLoseGameModeCampain.Value = LevelText(gc.level);
         OnHome();
+        UpdateListOutfitUnlockeds();
         Ports.Adverts.RunResultInterstitialPacing();
     }
 
@@ -57,7 +58,11 @@ public sealed partial class UIManager
         PlayerWinGame?.SetActive(false);
         if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
         PlayerWinGame?.SetActive(true);
-        if (isCheckMission) OnHome();
+        if (isCheckMission)
+        {
+            OnHome();
+            UpdateListOutfitUnlockeds();
+        }
         Ports.Adverts.RunResultInterstitialPacing();
     }
 

@@ -21,6 +21,7 @@ public sealed partial class UIManager
 
     public void PressedBackBtnSettingPanel()
     {
+        UpdateListOutfitUnlockeds();
         OnHome();
         settingPanel?.SetActive(false);
         mainPanel?.SetActive(true);
@@ -92,6 +93,7 @@ public sealed partial class UIManager
         SetLevelTxtMainPanel();
         SetFbTxtSettingPanel();
         SetInsTxtSettingPanel();
+        SetStoreLabels();
     }
 
     public void SetControlSettingPanel()

@@ -85,6 +85,7 @@ public sealed partial class UIManager
         SetNumber(score2EndPvP, gc.score2);
         SetNumber(headShot2EndPvP, gc.headShot2);
         endgamePvPPanel?.SetActive(true);
+        UpdateListOutfitUnlockeds();
         OnHome();
     }
 

@@ -86,7 +86,12 @@ public sealed partial class UIManager
     internal void AddBowCopies(int id, int copies)
     {
         if (id < 0 || id >= Game.bows.Length || copies <= 0) return;
-        for (var i = 0; i < copies; i++) bowUnlockeds.Add(id);
+        var upgrades = upgradeManager ?? Progression.UpgradeManager.instance;
+        for (var i = 0; i < copies; i++)
+        {
+            bowUnlockeds.Add(id);
+            upgrades?.AddCopy(id);
+        }
         Runtime.Preferences.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
         bowlockeds.Remove(id);
     }

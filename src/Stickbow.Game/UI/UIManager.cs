@@ -62,6 +62,7 @@ public sealed partial class UIManager : Behaviour
         Fighters.GoldPurse.Add(gc, Runtime.Preferences, coinAdd);
         // The item buttons dim or wake by what the player can now afford.
         SetItemButtons();
+        RefreshStoresForGold();
 
         _goldNotShown += coinAdd;
         var sound = SoundAndAudioManager.instance;

@@ -28,6 +28,24 @@ public sealed class PointerRoutingTests
         Assert.Equal(1, above.Clicks);
     }
 
+    [Fact]
+    public void A_press_on_a_disabled_button_is_reported_as_refused_and_never_clicks()
+    {
+        var ui = new UiFixture();
+        var locked = ui.AddButton(ui.Canvas.GameObject, "locked", Vector2.Zero, new Vector2(200, 100));
+        var refused = 0;
+        locked.Button.OnDisabledPress.AddListener(() => refused++);
+        locked.Button.Interactable = false;
+
+        ui.Tap(Centre);
+        var whileLocked = (refused, locked.Clicks);
+        locked.Button.Interactable = true;
+        ui.Tap(Centre);
+
+        Assert.Equal((1, 0), whileLocked);
+        Assert.Equal((1, 1), (refused, locked.Clicks));
+    }
+
     [Theory]
     [InlineData("hidden", 1)]         // a hidden button is not there at all
     [InlineData("disabled", 0)]       // a non-interactable button still covers the one beneath

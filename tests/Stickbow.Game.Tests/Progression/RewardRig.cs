@@ -18,6 +18,7 @@ internal sealed class RewardRig : IDisposable
     {
         _shell = new ShellRig(profile, realServices: true, systemLanguage);
         UseScriptedAdverts();
+        TakeAnnouncements();
     }
 
     public ShellRig Shell => _shell;
@@ -36,6 +37,13 @@ internal sealed class RewardRig : IDisposable
         Game.Restart();
         UseScriptedAdverts();
         _shell.CloseDailyLadder();
+        TakeAnnouncements();
+    }
+
+    /// <summary>Outfits whose missions the profile has completed are announced at start; the player waves them off.</summary>
+    private void TakeAnnouncements()
+    {
+        for (var i = 0; i < 30 && Ui.IsNewWeaponPanelOpen; i++) Ui.PressedNoThankGetNewWeaponPanel();
     }
 
     /// <summary>A two-player match, left at once: the quickest finished match.</summary>

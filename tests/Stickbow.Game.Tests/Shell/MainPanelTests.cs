@@ -20,8 +20,6 @@ public sealed class MainPanelTests
     }
 
     [Theory]
-    [InlineData("BowStore")]
-    [InlineData("OutfitStore")]
     [InlineData("NoelGift")]
     public void Buttons_of_panels_not_in_this_build_are_disabled_and_do_nothing(string name)
     {
@@ -101,7 +99,7 @@ public sealed class MainPanelTests
         using var rig = new ShellRig(p =>
         {
             p.SetInt(GamePlayVariable.startLv, 1); p.SetInt(GamePlayVariable.endLv, 4); p.SetInt(GamePlayVariable.level, 3);
-            p.SetIntArray(GamePlayVariable.outfitUnlocked, new[] { 0, 1, 2, 3, 4 });
+            p.SetIntArray(GamePlayVariable.outfitUnlocked, new[] { 1, 2, 3, 4, 5 });
             p.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0, 1, 2 });
             p.SetIntArray(GamePlayVariable.bowBoss, new[] { 1, 2, 3, 4 });
             p.SetIntArray(GamePlayVariable.outfitBoss, new[] { 1, 2, 3, 4 });

@@ -58,6 +58,7 @@ public sealed class RecordingPorts : IMatchFlow, IRewardedAdverts, IBridgeCalls,
     public void OpenPartnerGame() => Calls.Add("partner");
     public void OnRewardPressed() => Calls.Add("reward-pressed");
     public void OnNoThanksPressed() => Calls.Add("no-thanks");
+    public void OnStartShop() => Calls.Add("shop");
 
     private static string Word(int i) => Words[GameController.instance?.language ?? 0][i];
     public string level => Word(0);

@@ -103,7 +103,9 @@ public sealed class AutoplayPilot : Behaviour
         _sinceClose = 0;
         // The buttons a player would press: next level, restart, or the main panel's campaign button.
         var ui = UI.UIManager.instance;
-        if (ui == null)
+        // A new bow or outfit is announced over the result panel: the pilot takes it.
+        if (ui != null && ui.IsNewWeaponPanelOpen) ui.PressedEquipGetNewWeaponPanel();
+        else if (ui == null)
         {
             manager.OnStartGameModeCampain();
             gc.stateGame = StateGame.RunningGame;

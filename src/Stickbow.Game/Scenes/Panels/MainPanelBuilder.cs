@@ -11,7 +11,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// <summary>
 /// The home screen: title, the two mode buttons, the read-outs, and the progression buttons. The
 /// progression panels not in this build have their buttons standing in their places disabled,
-/// each with a lock, and never react.
+/// each with a lock, and a tap on one says "coming soon".
 /// </summary>
 public static class MainPanelBuilder
 {
@@ -56,10 +56,10 @@ public static class MainPanelBuilder
         var black = StoreButton(column.GameObject, "BlackList", "Black list", ProgressionIcons.Skull(), 110, UiColors.Danger, out ui.progressBlackListMainPanel, locked: false);
         black.OnClick(ui.PressedBlackListBtnMainPanel);
         ui.labels.blackListMain = black.Label;
-        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel);
+        var bows = StoreButton(column.GameObject, "BowStore", "Bows", Icons.BowAndArrow(), 0, UiColors.Reward, out ui.progressBowStoreMainPanel, locked: false).OnClick(ui.PressedBowStoreBtnMainPanel);
         ui.labels.bowStoreMain = bows.Label;
         ui.noticeBowStore = Notice(bows.GameObject);
-        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel);
+        var outfits = StoreButton(column.GameObject, "OutfitStore", "Outfits", ProgressionIcons.Shirt(), -110, UiColors.Action, out ui.progressOutfitMainPanel, locked: false).OnClick(ui.PressedOutFitBtnMainPanel);
         ui.labels.outfitMain = outfits.Label;
         ui.noticeOutfitStore = Notice(outfits.GameObject);
     }
@@ -70,7 +70,7 @@ public static class MainPanelBuilder
         b.Label!.Alignment = TextAnchor.UpperLeft;
         b.Label.FontSize = UiFonts.Body;
         bar = UiKit.ProgressBar(b.Face.GameObject, "Progress", new Vector2(170, 20), Palette.GoldLight, new Vector2(40, -20));
-        if (locked) Lock(b);
+        if (locked) LockedButton.Lock(b, side: 1);
         return b;
     }
 
@@ -107,7 +107,7 @@ public static class MainPanelBuilder
                     PanelMotion.Pulse(b.Icon.GameObject, 0.12f, 1f);
                     break;
                 default:
-                    Lock(b);
+                    LockedButton.Lock(b, side: -1);
                     break;
             }
         }
@@ -125,14 +125,5 @@ public static class MainPanelBuilder
         var badge = UiKit.Badge(button, "Notice", Palette.Red, "!", 36, new Vector2(1, 1), new Vector2(8, 8));
         badge.GameObject.Transform.Parent!.GameObject.SetActive(false);
         return badge.GameObject.Transform.Parent!.GameObject;
-    }
-
-    /// <summary>Marks a button whose panel is not in this build: disabled, with a lock over its corner.</summary>
-    private static void Lock(ThemedButton b)
-    {
-        b.Button.Interactable = false;
-        var rt = b.GameObject.CreateUiChild("Lock", new Vector2(40, 40)).Pin(new Vector2(1, 0), new Vector2(6, -4));
-        rt.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Ink, RaycastTarget = false });
-        UiKit.Picture(rt.GameObject, "Icon", MenuIcons.Lock(), new Vector2(24, 24)).Color = Palette.Cream;
     }
 }

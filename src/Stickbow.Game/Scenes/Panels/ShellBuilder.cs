@@ -4,6 +4,7 @@ using Stickbow.Engine.Scenes;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.Data;
+using Stickbow.Game.Progression;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Localisation;
 using Stickbow.Game.UI.Ports;
@@ -18,7 +19,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, GiftData gifts)
+    public static UIManager Build(Scene scene, Catalogues catalogues)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -38,20 +39,24 @@ public static class ShellBuilder
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
         SettingPanelBuilder.Build(root, ui);
+        var upgrades = BuildCollection(scene, ui, catalogues);
+        BowStorePanelBuilder.Build(root, ui, catalogues, upgrades);
+        OutfitStorePanelBuilder.Build(root, ui, catalogues, upgrades);
         LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui);
         EndPvPPanelBuilder.Build(root, ui);
         BlackListPanelBuilder.Build(root, ui);
-        CompleteBlackListPanelBuilder.Build(root, ui, gifts);
-        DailyBonusPanelBuilder.Build(scene, root, ui, gifts);
+        CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
+        DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
         RatePanelBuilder.Build(root, ui);
         if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
         WatchAdsBonusPanelBuilder.Build(root, ui);
         VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
+        NewWeaponPanelBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
@@ -72,6 +77,19 @@ public static class ShellBuilder
         var ui = host.AddComponent<UIManager>();
         ui.audioSource = host.AddComponent<AudioSource>();
         return ui;
+    }
+
+    /// <summary>The upgrade levels, sharing the interface's owned-bow list, and the stores' data handed to the interface.</summary>
+    private static UpgradeManager BuildCollection(Scene scene, UIManager ui, Catalogues catalogues)
+    {
+        var upgrades = scene.Create("UpgradeManager").AddComponent<UpgradeManager>();
+        upgrades.bowCount = catalogues.Bows.Count;
+        upgrades.outfitCount = catalogues.Outfits.Count;
+        upgrades.bowUnlockeds = ui.bowUnlockeds;
+        ui.upgradeManager = upgrades;
+        ui.storeData = catalogues.Store;
+        ui.languages = catalogues.Languages;
+        return upgrades;
     }
 
     private static void BuildRevive(Scene scene, GameObject root, UIManager ui)

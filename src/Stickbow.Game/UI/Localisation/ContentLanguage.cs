@@ -61,6 +61,8 @@ public sealed record ContentLanguage
     public required string boss { get; init; }
     /// <summary>Caption of the win panel's boss card: the boss the next level brings.</summary>
     public required string nextBoss { get; init; }
+    /// <summary>The note a locked main-panel button shows when tapped.</summary>
+    public required string comingSoon { get; init; }
     /// <summary>The banner that pops over a fighter hit in the head.</summary>
     public required string headShotBanner { get; init; }
     /// <summary>The key cap of the left player's draw-and-shoot key.</summary>
@@ -76,6 +78,9 @@ public sealed record ContentLanguage
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }
+
+    /// <summary>Words of the bow and outfit stores and the new-item panel.</summary>
+    public required StoreTexts store { get; init; }
 
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }

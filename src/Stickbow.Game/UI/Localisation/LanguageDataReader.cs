@@ -84,6 +84,7 @@ internal static class LanguageDataReader
             record = c.String("record"),
             boss = c.String("boss"),
             nextBoss = c.String("nextBoss"),
+            comingSoon = c.String("comingSoon"),
             headShotBanner = c.String("headShotBanner"),
             keySpace = c.String("keySpace"),
             termsOfService = c.String("termsOfService"),
@@ -92,6 +93,7 @@ internal static class LanguageDataReader
             privacyPolicyText = c.String("privacyPolicyText"),
             progressNotSaved = c.String("progressNotSaved"),
             rewards = ReadRewards(c.Object("rewards")),
+            store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
         };
         c.RejectUnknownFields();
@@ -117,6 +119,48 @@ internal static class LanguageDataReader
         };
         r.RejectUnknownFields();
         return texts;
+    }
+
+    private static StoreTexts ReadStore(DataNode s)
+    {
+        var texts = new StoreTexts
+        {
+            comingSoon = s.String("comingSoon"),
+            upgrade = s.String("upgrade"),
+            damage = s.String("damage"),
+            hp = s.String("hp"),
+            arrows = s.String("arrows"),
+            pieces = s.String("pieces"),
+            equipped = s.String("equipped"),
+            newBow = s.String("newBow"),
+            newOutfit = s.String("newOutfit"),
+            missions = ReadMissions(s.Object("missions")),
+        };
+        s.RejectUnknownFields();
+        return texts;
+    }
+
+    private static OutfitMissionTexts ReadMissions(DataNode m)
+    {
+        var texts = new OutfitMissionTexts
+        {
+            playGameNDays = Template(m, "playGameNDays"),
+            shootNArrow = Template(m, "shootNArrow"),
+            headshotNTime = Template(m, "headshotNTime"),
+            killNEnemy = Template(m, "killNEnemy"),
+            killNBoss = Template(m, "killNBoss"),
+            earnGold = Template(m, "earnGold"),
+        };
+        m.RejectUnknownFields();
+        return texts;
+    }
+
+    // A mission text that forgets its count would tell the player nothing about how far to go.
+    private static string Template(DataNode m, string field)
+    {
+        var text = m.String(field);
+        if (!text.Contains("{n}")) throw m.Error(field, "must contain {n} where the target goes");
+        return text;
     }
 
     private static AdvertCardTexts ReadAdvertCard(DataNode a)

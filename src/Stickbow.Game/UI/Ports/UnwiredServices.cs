@@ -36,6 +36,7 @@ public sealed class UnwiredServices(Log log) : IMatchFlow, IRewardedAdverts, IBr
 
     public void OnRewardPressed() => Note("reward-pressed event");
     public void OnNoThanksPressed() => Note("no-thanks event");
+    public void OnStartShop() => Note("shop-opened event");
 
     private void Note(string what) => log.Info($"{what}: not wired in this build");
 }
