@@ -55,6 +55,11 @@ public sealed class BlackListPrizeTests
         Assert.False(ui.animCompleteBlackList!.GetBool("IsRun"));
         rig.Game.RunSeconds(2);
         Assert.True(ui.animCompleteBlackList.GetBool("IsRun"));   // the last stamp has landed
+        var heard = rig.Game.Audio.Played.ToList();
+        Assert.Equal(3, heard.Count(n => n == "blackList"));      // each poster as it slides in
+        Assert.Equal(1, heard.Count(n => n == "dongDau"));        // only the last stamp comes down here
+        Assert.Equal(1, heard.Count(n => n == "blackListComplete"));
+        Assert.True(heard.IndexOf("dongDau") < heard.IndexOf("blackListComplete"));
     }
 
     [Fact]
@@ -66,6 +71,7 @@ public sealed class BlackListPrizeTests
         var slot = ui.giftRewarded;
         Assert.InRange(slot, 0, 4);
         Assert.False(ui.isRandomGift);
+        Assert.Equal(ui.rd - PrizeWheel.StartPosition(PrizeWheel.NoPrize), rig.Game.Audio.Played.Count(n => n == "spin"));   // a tick a step
         Assert.True(ui.gift[slot].GameObject.ActiveSelf);
 
         rig.Tap("NoTrade", ui.tradeCompleteBlackList);

@@ -48,4 +48,27 @@ public sealed class RewardPanelLanguageTests(ITestOutputHelper output)
         output.WriteLine($"{inspector.Inspected} labels inspected");
         Assert.True(inspector.Problems.Count == 0, string.Join("\n", inspector.Problems));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1440)]   // 4:3
+    [InlineData(2560, 1080)]   // ultra-wide
+    public void The_reward_panels_stay_inside_the_window(int width, int height)
+    {
+        using var rig = new RewardRig(display: (width, height));
+        var screen = rig.Game.Runtime.Screen;
+        foreach (var panel in new[] { rig.Ui.blackListPanel!, rig.Ui.completeBlackListPanel!, rig.Daily.dailyBonusPanel! })
+        {
+            panel.SetActive(true);
+            rig.Game.RunSeconds(0.5f);
+            var box = panel.Transform.Find("Box")!;
+            foreach (var part in new[] { box, box.Find("Ribbon")! })
+            {
+                var r = Engine.UI.RectTransform.Of(part.GameObject).GetScreenRect();
+                Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= screen.Width && r.YMax <= screen.Height,
+                    $"{panel.Name}'s {part.GameObject.Name} at {r} leaves the {screen.Width}x{screen.Height} window");
+            }
+            panel.SetActive(false);
+        }
+    }
 }

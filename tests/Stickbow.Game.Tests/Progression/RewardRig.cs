@@ -14,9 +14,9 @@ internal sealed class RewardRig : IDisposable
 {
     private readonly ShellRig _shell;
 
-    public RewardRig(Action<IPreferences>? profile = null, string systemLanguage = "en")
+    public RewardRig(Action<IPreferences>? profile = null, string systemLanguage = "en", (int Width, int Height)? display = null)
     {
-        _shell = new ShellRig(profile, realServices: true, systemLanguage);
+        _shell = new ShellRig(profile, realServices: true, systemLanguage, display);
         UseScriptedAdverts();
         TakeAnnouncements();
     }

@@ -13,13 +13,13 @@ public static class BlackListPanelBuilder
     public static void Build(GameObject root, UIManager ui)
     {
         ui.contentBlackList ??= new BlackListEntryTemplate();
-        var box = UiKit.Modal(root, "BlackListPanel", new Vector2(1120, 520), new Vector2(0, -24), out var screen);
+        var box = UiKit.Modal(root, "BlackListPanel", new Vector2(1060, 520), new Vector2(0, -24), out var screen);
         ui.blackListPanel = screen;
         ui.labels.blackListBlackListPanel = UiKit.Ribbon(box, "Black List", 420, UiColors.Danger);
 
         ui.runTxtBlackListPanel = UiKit.Label(box, "Run", "", UiFonts.Body, UiColors.Muted, new Vector2(500, 40), new Vector2(0, 170));
 
-        var board = box.CreateUiChild("Board", new Vector2(1040, 300));
+        var board = box.CreateUiChild("Board", new Vector2(990, 300));
         board.AnchoredPosition = new Vector2(0, -40);
         board.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 20, Color = Palette.Wood, OutlineColor = Palette.WoodDark, OutlineWidth = 6, RaycastTarget = false });
         var content = board.CreateUiChild("Content").Stretch();

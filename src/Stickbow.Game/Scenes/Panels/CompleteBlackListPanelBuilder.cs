@@ -25,7 +25,7 @@ public static class CompleteBlackListPanelBuilder
         ui.contentBlackList ??= new BlackListEntryTemplate();
         for (var i = 0; i < ui.goldBonus.Length && i < gifts.BlackListGoldBonus.Count; i++) ui.goldBonus[i] = gifts.BlackListGoldBonus[i];
 
-        var box = UiKit.Modal(root, "CompleteBlackListPanel", new Vector2(1120, 600), new Vector2(0, -40), out var screen);
+        var box = UiKit.Modal(root, "CompleteBlackListPanel", new Vector2(1060, 570), new Vector2(0, -22), out var screen);
         ui.completeBlackListPanel = screen;
         BuildCelebration(box, ui);
         ui.labels.titleCompletBlackList = UiKit.Ribbon(box, "Black List Complete!", 560, UiColors.Danger);
