@@ -4,6 +4,7 @@ using Stickbow.Engine.Platform;
 using Stickbow.Engine.Preferences;
 using Stickbow.Game.Data;
 using Stickbow.Game.Core;
+using Stickbow.Game.Core.Profile;
 using Stickbow.Game.Scenes;
 
 namespace Stickbow.Game;
@@ -47,6 +48,7 @@ public sealed class StickbowApp : IDisposable
         var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");
         var settings = GameSettingsCheck.Checked(JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock), log);
         var profile = new SqlitePreferences(options.ProfileDirectory, settings.ProfileSigningKey, log, options.Clock);
+        ProfileBounds.Apply(ProfileBounds.For(catalogues), profile, log);
 
         GameSingletons.Reset();
         var runtime = new GameRuntime(new RuntimeOptions

@@ -24,6 +24,13 @@ internal static class ProfileDatabase
     public const string FileName = "profile.db";
     public const string BackupSuffix = ".bak";
 
+    /// <summary>
+    /// Far above anything the game stores (its longest values are int arrays of a few hundred
+    /// entries); a bigger one was put there by hand or by damage, and would be read into memory and
+    /// copied into every backup.
+    /// </summary>
+    public const int MaxValueBytes = 64 * 1024;
+
     public const string UpsertPlain = "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
     public const string DeletePlain = "DELETE FROM prefs WHERE key = ?1";
     public const string UpsertObscured = "INSERT INTO obscured (key, value, mac) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET value = excluded.value, mac = excluded.mac";
@@ -45,6 +52,7 @@ internal static class ProfileDatabase
             {
                 Configure(connection);
                 EnsureSchema(connection);
+                DropOversizedValues(connection, log);
                 var starts = CountStart(connection);
                 KeepRicherBackup(path, starts, log);
                 TakeBackup(connection, path, log);
@@ -194,6 +202,31 @@ internal static class ProfileDatabase
             return ProfileOpenOutcome.StartedFresh;
         }
         return ProfileOpenOutcome.Created;
+    }
+
+    private static void DropOversizedValues(SqliteConnection connection, Log log)
+    {
+        var oversized = new List<(string Key, long Bytes)>();
+        using (var find = connection.CreateCommand())
+        {
+            find.CommandText = $"SELECT key, length(CAST(value AS BLOB)) FROM prefs WHERE length(CAST(value AS BLOB)) > {MaxValueBytes}";
+            using var reader = find.ExecuteReader();
+            while (reader.Read()) oversized.Add((reader.GetString(0), reader.GetInt64(1)));
+        }
+        if (oversized.Count == 0) return;
+        using (var drop = connection.CreateCommand())
+        {
+            drop.CommandText = "DELETE FROM prefs WHERE key = $key";
+            var key = drop.Parameters.Add("$key", SqliteType.Text);
+            foreach (var (name, bytes) in oversized)
+            {
+                key.Value = name;
+                drop.ExecuteNonQuery();
+                log.Warning($"profile: \"{name}\" held {bytes} bytes, more than any value the game stores ({MaxValueBytes}); removed, so it reads as its default");
+            }
+        }
+        // The freed pages would otherwise still go into every backup.
+        Execute(connection, "VACUUM");
     }
 
     /// <summary>Counts this start in the file and returns how many starts it had seen before.</summary>

@@ -184,6 +184,22 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_value_far_larger_than_any_the_game_stores_is_dropped_before_it_reaches_a_backup()
+    {
+        using (var first = _profile.Open()) first.SetInt("Level", 12);
+        _profile.ExecuteRaw("INSERT INTO prefs (key, kind, value) VALUES ('LastOpenDay', 3, printf('%.*c', 8000000, 'x'))");
+
+        using (var prefs = _profile.Open())
+        {
+            Assert.False(prefs.HasKey("LastOpenDay"));
+            Assert.Equal(12, prefs.GetInt("Level"));
+        }
+        Assert.True(_profile.Lines.Contains(LogLevel.Warning, "\"LastOpenDay\" held 8000000 bytes"));
+        Assert.True(new FileInfo(_profile.DatabasePath + ".bak").Length < 100_000);
+        Assert.True(new FileInfo(_profile.DatabasePath).Length < 100_000);
+    }
+
+    [Fact]
     public void A_clean_start_takes_a_backup_and_logs_no_warning()
     {
         using (var first = _profile.Open())

@@ -1,0 +1,69 @@
+using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Preferences;
+using Stickbow.Game.Data;
+using Stickbow.Game.Services;
+
+namespace Stickbow.Game.Core.Profile;
+
+/// <summary>
+/// The bounds of the values the game reads from the profile, checked once at every start before
+/// anything reads them: a hand-edited or damaged value (a level of −5, a bow id past the catalogue,
+/// a date that is not one) is replaced with a warning instead of being played with. A part of the
+/// game that adds a profile key adds its bound here, in <see cref="For"/>; keys without one are
+/// read as they are (the engine already drops any value too large to be the game's own).
+/// </summary>
+public static class ProfileBounds
+{
+    /// <summary>Far past any real play, yet clear of overflow when the game adds to it.</summary>
+    public const int MaxCount = 1_000_000_000;
+    public const int MaxLevel = 1_000_000;
+    /// <summary>Longest list the game keeps (one entry per bow copy, per day, per level of a black list).</summary>
+    public const int MaxList = 10_000;
+
+    public static IReadOnlyList<StoredBound> For(Catalogues catalogues)
+    {
+        var lastBow = Math.Max(0, catalogues.Bows.Count - 1);
+        var outfits = catalogues.Outfits.Count;
+        var bounds = new List<StoredBound>
+        {
+            new IntBound(GamePlayVariable.level, 1, MaxLevel, Fallback: 1),
+            new IntBound(GamePlayVariable.maxLevel, 1, MaxLevel, Fallback: 20),
+            new IntBound(GamePlayVariable.startLv, 0, MaxLevel),
+            new IntBound(GamePlayVariable.endLv, 0, MaxLevel),
+            new IntBound(GamePlayVariable.control, 0, 1, Fallback: 0),
+            new IntBound(GamePlayVariable.sound, 0, 1, Fallback: 1),
+            new IntBound(GamePlayVariable.audio, 0, 1, Fallback: 1),
+            new IntBound(GamePlayVariable.language, 0, (int)TypeLanguage.German, Fallback: (int)TypeLanguage.English),
+            new IntBound(GamePlayVariable.curBow, 0, lastBow, Fallback: 0),
+            new IntBound(GamePlayVariable.curOutfit, -1, outfits - 1, Fallback: -1),
+            new IntBound(GamePlayVariable.isPlayTutorial, 0, 1, Fallback: 1),
+            new IntBound(GamePlayVariable.timeOfGift, 5, 20),
+            new FloatBound(GamePlayVariable.timeGift, 0f, 24 * 3600f),
+            new IntArrayBound(GamePlayVariable.bowUnlocked, MaxList, 0, lastBow, Fallback: [0]),
+            // The daily gift's and the missions' dates are repaired, with their own warnings, where they are read.
+            new DateBound(GamePlayVariable.dateCheckAds_WinLose, text => AdvertPacingTime.TryParse(text, out _)),
+        };
+        foreach (var count in Counts) bounds.Add(new IntBound(count, 0, MaxCount));
+        return bounds;
+    }
+
+    /// <summary>Scores, gold totals, stocks and counters: never below 0.</summary>
+    private static readonly string[] Counts =
+    [
+        GamePlayVariable.maxGold, GamePlayVariable.curScore, GamePlayVariable.bestScore,
+        GamePlayVariable.heal, GamePlayVariable.shield, GamePlayVariable.numberMuaTen,
+        GamePlayVariable.arrowShootedCount, GamePlayVariable.headshotCount, GamePlayVariable.enemyCount,
+        GamePlayVariable.countShareGame, GamePlayVariable.countPlayModeCampain, GamePlayVariable.countPlayMode2Player,
+        GamePlayVariable.countWinAbsolute, GamePlayVariable.countPassLevel, GamePlayVariable.countUseHeal,
+        GamePlayVariable.countUseShield, GamePlayVariable.countWatchAds, GamePlayVariable.countWatchAdsBonus,
+    ];
+
+    /// <summary>Repairs every value out of its bounds; returns how many were replaced.</summary>
+    public static int Apply(IReadOnlyList<StoredBound> bounds, IPreferences prefs, Log log)
+    {
+        var repaired = 0;
+        foreach (var bound in bounds)
+            if (bound.Repair(prefs, log)) repaired++;
+        return repaired;
+    }
+}
