@@ -11,6 +11,7 @@ IEnumerable<string> lines = command switch
     "physics" => PhysicsBench.Run(),
     "play" => PlayBench.Run(),
     "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, rains N, play" },
+    "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, rains N, play, store" },
 };
 foreach (var line in lines) Console.WriteLine(line);
