@@ -29,10 +29,10 @@ public static class NoelArt
         s.Box(new Vector2(0, -0.17f), new Vector2(0.16f, 0.6f), Ribbon);
         s.Box(new Vector2(0.04f, -0.17f), new Vector2(0.04f, 0.6f), Ribbon.Darker(0.15f));
         s.Box(new Vector2(0, 0.15f), new Vector2(0.74f, 0.05f), wrap.Darker(0.35f));
-        return s;
+        return Framed(s);
     }
 
-    /// <summary>The lid with its bow; its hinge (the lid's bottom edge) is at y = 0.16.</summary>
+    /// <summary>The lid with its bow; its hinge (the lid's bottom edge) is at y = 0.14.</summary>
     public static VectorSprite Lid(Color wrap)
     {
         var s = new VectorSprite();
@@ -51,7 +51,7 @@ public static class NoelArt
         s.Box(new Vector2(0, 0.26f), new Vector2(0.18f, 0.16f), ribbon);
         s.Circle(new Vector2(0, 0.37f), 0.09f, Palette.Ink);
         s.Circle(new Vector2(0, 0.37f), 0.065f, ribbon.Lighter(0.3f));
-        return s;
+        return Framed(s);
     }
 
     /// <summary>Light pouring from an open box.</summary>
@@ -59,11 +59,11 @@ public static class NoelArt
     {
         var s = new VectorSprite();
         var glow = Palette.GoldLight;
-        s.Polygon(glow.WithAlpha(0.35f), new(-0.34f, 0.12f), new(0.34f, 0.12f), new(0.7f, 0.9f), new(-0.7f, 0.9f));
-        s.Polygon(glow.WithAlpha(0.5f), new(-0.2f, 0.12f), new(0.2f, 0.12f), new(0.36f, 0.8f), new(-0.36f, 0.8f));
+        s.Polygon(glow.WithAlpha(0.35f), new(-0.34f, 0.12f), new(0.34f, 0.12f), new(0.5f, 0.5f), new(-0.5f, 0.5f));
+        s.Polygon(glow.WithAlpha(0.5f), new(-0.2f, 0.12f), new(0.2f, 0.12f), new(0.3f, 0.48f), new(-0.3f, 0.48f));
         for (var i = 0; i < 5; i++)
-            s.Circle(new Vector2(-0.36f + i * 0.18f, 0.46f + (i % 2) * 0.2f), 0.035f + (i % 3) * 0.01f, Palette.Cream);
-        return s;
+            s.Circle(new Vector2(-0.3f + i * 0.15f, 0.32f + (i % 2) * 0.1f), 0.03f + (i % 3) * 0.01f, Palette.Cream);
+        return Framed(s);
     }
 
     /// <summary>The parachute a gift falls into a match under: white and red panels, the strings meeting at the bow (0, 0.4).</summary>
@@ -89,6 +89,10 @@ public static class NoelArt
         s.Polygon(Color.White.WithAlpha(0.35f), new(-0.7f, 1.75f), new(-0.35f, 2.05f), new(-0.2f, 1.95f), new(-0.5f, 1.62f));
         return s;
     }
+
+    // Every part is drawn in the same unit box, so pictures of the parts line up when each is fitted to the same size.
+    private static VectorSprite Framed(VectorSprite s) =>
+        s.Circle(new Vector2(-0.5f, -0.5f), 0.001f, Color.White.WithAlpha(0f)).Circle(new Vector2(0.5f, 0.5f), 0.001f, Color.White.WithAlpha(0f));
 
     private static void Dots(VectorSprite s, Color color, float y, float spread)
     {

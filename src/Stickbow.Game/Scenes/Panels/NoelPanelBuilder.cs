@@ -20,6 +20,7 @@ public static class NoelPanelBuilder
 {
     private static readonly float[] Sizes = [150f, 180f, 215f];
     private static readonly float[] Xs = [-320f, 0f, 330f];
+    private const float Hinge = 0.14f;
 
     public static void Build(GameObject root, NoelManager noel, UIManager ui)
     {
@@ -89,7 +90,10 @@ public static class NoelPanelBuilder
         var go = rig.GameObject;
         var light = UiKit.Picture(go, "Light", NoelArt.Light(), new Vector2(size, size), new Vector2(0, 0));
         UiKit.Picture(go, "Body", NoelArt.Box(wrap), new Vector2(size, size));
+        // Pivoted on the hinge, so the lid tips open instead of spinning about the box's middle.
         var lidRt = go.CreateUiChild("Lid", new Vector2(size, size));
+        lidRt.Pivot = new Vector2(0.5f, 0.5f + Hinge);
+        lidRt.AnchoredPosition = new Vector2(0, Hinge * size);
         UiKit.Picture(lidRt.GameObject, "Wrap", NoelArt.Lid(wrap), new Vector2(size, size));
         light.Color = light.Color.WithAlpha(0f);
         var whole = rig.Transform;
@@ -102,7 +106,7 @@ public static class NoelPanelBuilder
                 new Keyframe<Vector2>(0f, Vector2.One), new Keyframe<Vector2>(1.3f, new Vector2(1.03f, 0.97f)), new Keyframe<Vector2>(2.6f, Vector2.One))
             .Float(a => whole.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(2.6f, 0f))
             .Float(a => lid.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(2.6f, 0f))
-            .Float(y => lidRt.AnchoredPosition = new Vector2(0, y * size), new Keyframe<float>(0f, 0f), new Keyframe<float>(1.3f, 0.012f), new Keyframe<float>(2.6f, 0f))
+            .Float(y => lidRt.AnchoredPosition = new Vector2(0, (Hinge + y) * size), new Keyframe<float>(0f, 0f), new Keyframe<float>(1.3f, 0.012f), new Keyframe<float>(2.6f, 0f))
             .Float(a => light.Color = light.Color.WithAlpha(a), new Keyframe<float>(0f, 0f), new Keyframe<float>(2.6f, 0f)));
         anim.Skeleton.AddAnimation(Ready(box.readyAnimation, whole, lid, lidRt, light, size));
         anim.SetAnimation(0, NoelManager.AnimIdle, true);
@@ -120,7 +124,7 @@ public static class NoelPanelBuilder
                 new Keyframe<Vector2>(0.58f, new Vector2(0.95f, 1.1f)), new Keyframe<Vector2>(0.78f, Vector2.One), new Keyframe<Vector2>(1.5f, Vector2.One))
             .Float(a => lid.LocalRotation = a,
                 new Keyframe<float>(0f, 0f), new Keyframe<float>(0.42f, 0f), new Keyframe<float>(0.6f, 14f), new Keyframe<float>(1.2f, 10f), new Keyframe<float>(1.5f, 0f))
-            .Float(y => lidRt.AnchoredPosition = new Vector2(0, y * size),
+            .Float(y => lidRt.AnchoredPosition = new Vector2(0, (Hinge + y) * size),
                 new Keyframe<float>(0f, 0f), new Keyframe<float>(0.42f, 0f), new Keyframe<float>(0.6f, 0.24f), new Keyframe<float>(1.2f, 0.18f), new Keyframe<float>(1.5f, 0f))
             .Float(a => light.Color = light.Color.WithAlpha(a),
                 new Keyframe<float>(0f, 0f), new Keyframe<float>(0.45f, 0f), new Keyframe<float>(0.65f, 1f), new Keyframe<float>(1.2f, 0.85f), new Keyframe<float>(1.5f, 0f));
@@ -134,19 +138,29 @@ public static class NoelPanelBuilder
         return pill.GameObject;
     }
 
-    // Snowflakes drifting over the panel's face.
+    // Snowflakes scattered over the panel's face, in its own units.
     private static void Snow(GameObject box)
     {
         var flakes = box.CreateUiChild("Snow", new Vector2(1000, 500));
         var s = new VectorSprite();
-        var spots = new[] { (-470f, 200f, 7f), (-380f, -60f, 5f), (-150f, 230f, 6f), (-60f, -210f, 4f), (120f, 215f, 5f), (200f, -40f, 4f), (460f, 190f, 7f), (470f, -200f, 5f), (-470f, -220f, 6f), (60f, 120f, 3f) };
+        var spots = new[] { (-470f, 230f, 16f), (-400f, -80f, 11f), (-160f, 215f, 13f), (-60f, -220f, 10f), (150f, 200f, 12f), (190f, -60f, 9f), (470f, 215f, 15f), (480f, -215f, 12f), (-480f, -225f, 13f), (-500f, 250f, 0f), (500f, -250f, 0f) };
+        var ice = Palette.SkyLight.WithAlpha(0.8f);
         foreach (var (x, y, r) in spots)
         {
-            var c = new Vector2(x / 1000f, y / 500f);
-            s.Circle(c, r / 1000f, Color.White.WithAlpha(0.85f));
-            s.Line(c - new Vector2(r * 1.8f / 1000f, 0), c + new Vector2(r * 1.8f / 1000f, 0), 0.0025f, Palette.SkyLight.WithAlpha(0.7f));
+            if (r == 0f)
+            {
+                // Corners of the face, so the flakes keep their places when the picture is fitted.
+                s.Circle(new Vector2(x, y), 0.1f, Color.White.WithAlpha(0f));
+                continue;
+            }
+            var c = new Vector2(x, y);
+            for (var k = 0; k < 3; k++)
+            {
+                var d = new Vector2(MathF.Cos(k * MathF.PI / 3), MathF.Sin(k * MathF.PI / 3)) * r;
+                s.Line(c - d, c + d, 3f, ice);
+            }
+            s.Circle(c, r * 0.25f, Color.White);
         }
-        var img = flakes.GameObject.AddComponent(new Image { Sprite = s, RaycastTarget = false });
-        img.Color = Color.White;
+        flakes.GameObject.AddComponent(new Image { Sprite = s, RaycastTarget = false });
     }
 }
