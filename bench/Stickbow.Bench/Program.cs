@@ -8,6 +8,7 @@ IEnumerable<string> lines = command switch
     "campaign" => CampaignBench.Run(),
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
     "window" => WindowBench.Run(),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window" },
+    "physics" => PhysicsBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics" },
 };
 foreach (var line in lines) Console.WriteLine(line);

@@ -10,6 +10,7 @@ namespace Stickbow.Desktop.Rendering;
 internal sealed class FramePresenter : IDisposable
 {
     private readonly DrawListRenderer _renderer;
+    private readonly DrawListSnapshot _last = new();
 
     public FramePresenter(GameFont font, int supersample)
     {
@@ -20,6 +21,9 @@ internal sealed class FramePresenter : IDisposable
     public VirtualScreen Screen { get; }
 
     public DrawListRenderer Renderer => _renderer;
+
+    /// <summary>Frames whose picture was drawn; the others showed the last picture again.</summary>
+    public int Redrawn { get; private set; }
 
     /// <summary>
     /// Supersampling for this window: <paramref name="requested"/> when the player asked for it, else
@@ -37,13 +41,18 @@ internal sealed class FramePresenter : IDisposable
         return chosen;
     }
 
-    /// <summary>Draws <paramref name="list"/> at the game's virtual size and presents it.</summary>
+    /// <summary>Draws <paramref name="list"/> at the game's virtual size, unless it is the picture already drawn, and presents it.</summary>
     public void Present(DrawList list, int virtualWidth, int virtualHeight)
     {
-        Screen.Ensure(virtualWidth, virtualHeight);
-        Screen.Begin(list.Background);
-        _renderer.Draw(list, Screen.Supersample, virtualWidth, virtualHeight);
-        Screen.End();
+        if (Screen.Ensure(virtualWidth, virtualHeight)) _last.Invalidate();
+        if (!_last.Matches(list, virtualWidth, virtualHeight))
+        {
+            Screen.Begin(list.Background);
+            _renderer.Draw(list, Screen.Supersample, virtualWidth, virtualHeight);
+            Screen.End();
+            _last.Take(list, virtualWidth, virtualHeight);
+            Redrawn++;
+        }
 
         Raylib.BeginDrawing();
         Screen.Present(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height));

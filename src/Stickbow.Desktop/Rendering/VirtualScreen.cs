@@ -26,16 +26,17 @@ internal sealed class VirtualScreen : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>Makes sure the texture matches the game's virtual screen size.</summary>
-    public void Ensure(int width, int height)
+    /// <summary>Makes sure the texture matches the game's virtual screen size; true when it was made anew (and holds no picture).</summary>
+    public bool Ensure(int width, int height)
     {
-        if (width == Width && height == Height && Raylib.IsRenderTextureValid(_target)) return;
+        if (width == Width && height == Height && Raylib.IsRenderTextureValid(_target)) return false;
         if (Width > 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         Width = width;
         Height = height;
+        return true;
     }
 
     public void Begin(Engine.Rendering.Color background)

@@ -67,6 +67,8 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         _components.Add(component);
+        // Colliders below belong to the nearest rigidbody up their chain and remember which one that is.
+        if (component is Physics.Rigidbody2D) Transform.TouchHierarchy();
         Runtime.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -118,7 +120,11 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        if (c is Physics.Rigidbody2D) Transform.TouchHierarchy();
+    }
 
     internal void SetSceneRecursive(Scene scene)
     {

@@ -53,6 +53,8 @@ public sealed class Transform
         set { _localScale = value; MarkDirty(); }
     }
 
+    private int _poseVersion;
+
     public Matrix3x2 LocalToWorld { get { Refresh(); return _world; } }
 
     public Vector2 Position
@@ -112,6 +114,7 @@ public sealed class Transform
 
         var wasActive = GameObject.ActiveInHierarchy;
         var scene = GameObject.Scene;
+        TouchHierarchy();
         if (Parent == null) scene.RemoveRoot(GameObject);
         Parent?._children.RemoveLatest(this);
         Parent = parent;
@@ -167,12 +170,37 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>
+    /// Changes each time the world pose may have changed since it was last read: a cache keyed on it
+    /// (the physics sync) knows a transform has not moved without comparing matrices.
+    /// </summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            Refresh();
+            return _poseVersion;
+        }
+    }
+
+    /// <summary>Changes when this transform or one above it is re-parented, or <see cref="TouchHierarchy"/> is called on one of them.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    /// <summary>Tells everything below that what it belongs to may have changed (a rigidbody came or went here).</summary>
+    internal void TouchHierarchy()
+    {
+        HierarchyVersion++;
+        foreach (var c in _children) c.TouchHierarchy();
+    }
+
     // A dirty transform always has dirty children: a child refreshes its parent before itself,
-    // so a clean child can only sit under a clean parent.
+    // so a clean child can only sit under a clean parent. The version moves on the step from clean to
+    // dirty; a version is read only after a refresh, so any later change moves it.
     private void MarkDirty()
     {
         if (_dirty) return;
         _dirty = true;
+        _poseVersion++;
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -29,6 +29,13 @@ public abstract class Collider2D : Behaviour
     internal bool GeometryDirty = true;
     internal float Thickness;
     internal float Reach;
+    // What the last sync found, and the versions it found it at: a collider whose transform, body and
+    // ancestry are as they were costs a few comparisons instead of a parent search and a matrix.
+    internal Rigidbody2D? ParentRigidbody;
+    internal int ParentHierarchyVersion = -1;
+    internal int SyncedPoseVersion = -1;
+    internal int SyncedBodyVersion = -1;
+    internal PhysicsBody? SyncedBody;
 
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; MarkDirty(); } } }
     public Vector2 Offset { get => _offset; set { if (_offset != value) { _offset = value; MarkDirty(); } } }

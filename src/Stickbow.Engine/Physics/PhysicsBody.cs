@@ -39,7 +39,11 @@ internal sealed class PhysicsBody
     {
         SyncedPosition = Transform.Position;
         SyncedRotation = Transform.Rotation;
+        SyncVersion++;
     }
+
+    /// <summary>Changes whenever the synced pose is taken again, so colliders know their place on the body may have moved.</summary>
+    public int SyncVersion;
 
     public bool TransformMoved() => Transform.Position != SyncedPosition || Transform.Rotation != SyncedRotation;
 

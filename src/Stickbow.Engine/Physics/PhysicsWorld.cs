@@ -57,6 +57,9 @@ public sealed class PhysicsWorld
         set => _world.Gravity = value.ToAether();
     }
 
+    /// <summary>The Aether world underneath, for the benchmark that steps a bare copy of it.</summary>
+    internal World AetherWorld => _world;
+
     /// <summary>Number of bodies in the simulation (rigidbodies and static colliders).</summary>
     public int BodyCount => _bodies.Count;
 
@@ -143,11 +146,13 @@ public sealed class PhysicsWorld
     {
         rb.Registered = true;
         _rigidbodies.Add(rb);
+        rb.Transform.TouchHierarchy();
     }
 
     internal void Unregister(Rigidbody2D rb)
     {
         rb.Registered = false;
+        rb.Transform.TouchHierarchy();
         _rigidbodies.RemoveLatest(rb);
         if (rb.Body != null) RemoveBody(rb.Body);
     }
@@ -247,7 +252,13 @@ public sealed class PhysicsWorld
 
     private PhysicsBody? ResolveBody(Collider2D c)
     {
-        var rb = c.GetComponentInParent<Rigidbody2D>();
+        var version = c.Transform.HierarchyVersion;
+        if (c.ParentHierarchyVersion != version)
+        {
+            c.ParentRigidbody = c.GetComponentInParent<Rigidbody2D>();
+            c.ParentHierarchyVersion = version;
+        }
+        var rb = c.ParentRigidbody;
         if (rb != null) return rb.Registered ? rb.Body : null;
         if (c.OwnStaticBody != null) return c.OwnStaticBody;
         var spare = c.SpareStaticBody;
@@ -286,11 +297,17 @@ public sealed class PhysicsWorld
         var pb = c.Body;
         if (pb == null) return;
         if (pb.Rigidbody == null && pb.TransformMoved()) TeleportQuietly(pb);
+        var poseVersion = c.Transform.PoseVersion;
+        // Nothing moved the collider on its body since the last sync: its shape stands as built.
+        if (!joined && !c.GeometryDirty && c.SyncedBody == pb && c.SyncedPoseVersion == poseVersion && c.SyncedBodyVersion == pb.SyncVersion) return;
         var rel = c.Transform.LocalToWorld
             * Matrix3x2.CreateTranslation(-pb.SyncedPosition)
             * Matrix3x2.CreateRotation(-pb.SyncedRotation * AetherMath.Deg2Rad);
         if (c.GeometryDirty || !NearlyEqual(rel, c.BuiltRelative)) Rebuild(c, rel);
         else if (joined) Reattach(c);
+        c.SyncedBody = pb;
+        c.SyncedPoseVersion = poseVersion;
+        c.SyncedBodyVersion = pb.SyncVersion;
     }
 
     /// <summary>Gives a collider whose shape sits on its new body as it sat on the old one its kept fixtures back.</summary>
