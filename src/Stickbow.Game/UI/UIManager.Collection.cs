@@ -10,8 +10,7 @@ namespace Stickbow.Game.UI;
 
 /// <summary>
 /// The collection as the interface keeps it: owned bows (one entry per copy) and outfits, the store
-/// slots, the main panel's marks and bars. A damaged stored entry is skipped with a warning, never
-/// allowed to reach a store or a match.
+/// slots, the main panel's marks and bars.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -41,46 +40,22 @@ public sealed partial class UIManager
         return table is { Count: > 0 } ? table[Math.Clamp(CollectionRules.LevelColorIndex(level), 0, table.Count - 1)] : Color.White;
     }
 
-    /// <summary>Reads the owned bows and outfits; entries that name nothing in the catalogues are left out with a warning.</summary>
+    /// <summary>
+    /// Reads the owned bows (counting each copy) and outfits. The profile's bounds have already
+    /// dropped entries that name nothing in the catalogues, with a warning, before anything reads them.
+    /// </summary>
     private void LoadCollection()
     {
         var prefs = Runtime.Preferences;
-        var log = Runtime.Log;
-        var bows = Game.bows.Length;
         var upgrades = upgradeManager ?? UpgradeManager.instance;
         bowUnlockeds.Clear();
         foreach (var id in prefs.GetIntArray(GamePlayVariable.bowUnlocked))
         {
-            if (bows > 0 && (id < 0 || id >= bows))
-            {
-                log.Warning($"\"BowUnlocked\" names bow {id}, which is not in the catalogue; it is ignored");
-                continue;
-            }
             bowUnlockeds.Add(id);
             upgrades?.AddCopy(id);
         }
         outfitUnlockeds.Clear();
-        var outfits = Game.outfitOfPlayers.Length;
-        foreach (var slot in prefs.GetIntArray(GamePlayVariable.outfitUnlocked))
-        {
-            if (outfits > 0 && (slot < 1 || slot > outfits))
-            {
-                log.Warning($"\"OutfitUnlocked\" names outfit slot {slot}, which is not in the catalogue; it is ignored");
-                continue;
-            }
-            outfitUnlockeds.Add(slot);
-        }
-        var gc = Game;
-        if (bows > 0 && (gc.currentBow < 0 || gc.currentBow >= bows))
-        {
-            log.Warning($"\"CurBow\" holds {gc.currentBow}, which is not a bow; the first bow is used");
-            gc.currentBow = 0;
-        }
-        if (outfits > 0 && (gc.currentOutfit < -1 || gc.currentOutfit >= outfits))
-        {
-            log.Warning($"\"CurOutfit\" holds {gc.currentOutfit}, which is not an outfit; no outfit is worn");
-            gc.currentOutfit = -1;
-        }
+        outfitUnlockeds.AddRange(prefs.GetIntArray(GamePlayVariable.outfitUnlocked));
         RebuildBowLockeds();
     }
 

@@ -8,7 +8,7 @@ namespace Stickbow.Game.Tests.Collection;
 /// <summary>A fresh game on the shell rig, with the collection's pieces at hand.</summary>
 internal static class CollectionRig
 {
-    public static ShellRig Start(Action<IPreferences>? profile = null) => new(profile);
+    public static ShellRig Start(Action<IPreferences>? profile = null, bool realServices = false) => new(profile, realServices);
 
     public static UpgradeManager Upgrades(this ShellRig rig) => UpgradeManager.instance ?? throw new InvalidOperationException("no UpgradeManager");
 

@@ -40,6 +40,9 @@ public static class ProfileBounds
             new IntBound(GamePlayVariable.timeOfGift, 5, 20),
             new FloatBound(GamePlayVariable.timeGift, 0f, 24 * 3600f),
             new IntArrayBound(GamePlayVariable.bowUnlocked, MaxList, 0, lastBow, Fallback: [0]),
+            // Outfit slot numbers run from 1. The level lists are by position, so the collection clamps
+            // a bad level where it stands instead of dropping it (which would shift the others).
+            new IntArrayBound(GamePlayVariable.outfitUnlocked, MaxList, 1, Math.Max(1, outfits)),
             // The daily gift's and the missions' dates are repaired, with their own warnings, where they are read.
             new DateBound(GamePlayVariable.dateCheckAds_WinLose, text => AdvertPacingTime.TryParse(text, out _)),
         };
