@@ -55,28 +55,64 @@ public static class FighterRig
 
     public static void Build(GameObject root, StickMan fighter, StickManAnimation pose, FighterKind kind)
     {
-        var look = FighterLook.For(kind);
         var side = new RigSide(fighter, FighterLayers.TagOf(kind), FighterLayers.Of(kind));
-        var parts = new Rigidbody2D[12];
+        var b = Bones(root, FighterLook.For(kind), side);
+
+        fighter.bodyPart = b.Parts!;
+        fighter.headParent = b.HeadParent.Transform;
+        fighter.armToBowParent = b.BowShoulder.Transform;
+        fighter.armToBowUpperParent = b.RUpper.Transform;
+        fighter.armToBowLowerParent = b.RLower.Transform;
+        fighter.armToLineBowUpperParent = b.LUpper.Transform;
+        fighter.armToLineBowLowerParent = b.LLower.Transform;
+        fighter.bowParent = b.BowParent.Transform;
+        fighter.effectSmallFireParent = b.Fire.Transform;
+        fighter.effectDeadFireParent = b.Fire.Transform;
+
+        pose.torso = b.Torso.Transform;
+        pose.L_LegUpper = b.LThigh.Transform;
+        pose.L_LegLower = b.LShin.Transform;
+        pose.R_LegUpper = b.RThigh.Transform;
+        pose.R_LegLower = b.RShin.Transform;
+        pose.L_Hip = LeftHip;
+        pose.R_Hip = RightHip;
+        pose.L_Ankle = LeftAnkle;
+        pose.R_Ankle = RightAnkle;
+        pose.r0 = LegBone;
+
+        FighterRagDoll.AddJoints(b.Parts!);
+        FighterStatusArt.Build(b.Body, fighter, side.Layer);
+    }
+
+    /// <summary>
+    /// The same figure with no body, collider or fighter behind it: for pictures of a character on a panel,
+    /// dressed through the skin component like a fighter. Returns the bow hand's parent.
+    /// </summary>
+    public static Transform BuildFigure(GameObject root, FighterKind kind) => Bones(root, FighterLook.For(kind), null).BowParent.Transform;
+
+    // The drawn tree of parts; a side makes each part a body of the fighter, and without one the parts are only drawn.
+    private static RigBones Bones(GameObject root, FighterLook look, RigSide? side)
+    {
+        var parts = side == null ? null : new Rigidbody2D[12];
 
         var body = root.CreateChild("Body");
         var torso = body.CreateChild("Torso");
         torso.Transform.LocalPosition = new Vector2(0, HipHeight);
-        parts[(int)BodyPart_StickMan.Torso] = side.Part(torso, 3f, Capsule(new Vector2(0.5f, TorsoLength + 0.3f), new Vector2(0, TorsoLength / 2), false));
+        Keep(parts, BodyPart_StickMan.Torso, side?.Part(torso, 3f, Capsule(new Vector2(0.5f, TorsoLength + 0.3f), new Vector2(0, TorsoLength / 2), false)));
         Draw(torso, FighterArt.Torso(TorsoLength, look.Limb), 5);
 
         var headParent = torso.CreateChild("HeadParent");
         headParent.Transform.LocalPosition = new Vector2(0, TorsoLength);
         var head = headParent.CreateChild("Head");
-        parts[(int)BodyPart_StickMan.Head] = side.Part(head, 1f, new CircleCollider2D { Radius = HeadRadius, Offset = new Vector2(0, HeadCentre) });
+        Keep(parts, BodyPart_StickMan.Head, side?.Part(head, 1f, new CircleCollider2D { Radius = HeadRadius, Offset = new Vector2(0, HeadCentre) }));
         Draw(head, HeadSprite(look), 6);
 
         var bowShoulder = torso.CreateChild("BowArmShoulder");
         bowShoulder.Transform.LocalPosition = new Vector2(0.05f, ShoulderHeight);
         bowShoulder.Transform.LocalRotation = -20f;
         var (rUpper, rLower) = Arm(bowShoulder, "R_ArmUpper", "GiapTaySau", "R_ArmLower", "BanTaySau", side, look, 3);
-        parts[(int)BodyPart_StickMan.R_ArmUpper] = rUpper.RequireComponent<Rigidbody2D>();
-        parts[(int)BodyPart_StickMan.R_ArmLower] = rLower.RequireComponent<Rigidbody2D>();
+        Keep(parts, BodyPart_StickMan.R_ArmUpper, rUpper.GetComponent<Rigidbody2D>());
+        Keep(parts, BodyPart_StickMan.R_ArmLower, rLower.GetComponent<Rigidbody2D>());
         var hand = rLower.CreateChild("Hand");
         hand.Transform.LocalPosition = new Vector2(ArmBone, 0);
         var bowParent = hand.CreateChild("BowParent");
@@ -86,62 +122,48 @@ public static class FighterRig
         var (lUpper, lLower) = Arm(stringShoulder, "L_ArmUpper", "GiapTayTruoc", "L_ArmLower", "BanTayTruoc", side, look, 10);
         lUpper.Transform.LocalRotation = -70f;
         lLower.Transform.LocalRotation = 95f;
-        parts[(int)BodyPart_StickMan.L_ArmUpper] = lUpper.RequireComponent<Rigidbody2D>();
-        parts[(int)BodyPart_StickMan.L_ArmLower] = lLower.RequireComponent<Rigidbody2D>();
+        Keep(parts, BodyPart_StickMan.L_ArmUpper, lUpper.GetComponent<Rigidbody2D>());
+        Keep(parts, BodyPart_StickMan.L_ArmLower, lLower.GetComponent<Rigidbody2D>());
 
         var (lThigh, lShin, _) = Leg(body, "L", LeftHip, side, look, 4, parts);
         var (rThigh, rShin, _) = Leg(body, "R", RightHip, side, look, 2, parts);
 
         var stand = root.CreateChild("Stand");
         stand.Tag = "Ground";
-        stand.AddComponent(new BoxCollider2D { Size = new Vector2(2f * FighterStandArt.HalfWidth, 0.5f), Offset = new Vector2(0, -0.25f), Friction = 0.9f });
+        if (side != null) stand.AddComponent(new BoxCollider2D { Size = new Vector2(2f * FighterStandArt.HalfWidth, 0.5f), Offset = new Vector2(0, -0.25f), Friction = 0.9f });
         Draw(stand, FighterStandArt.Slab(), 0);
 
-        fighter.bodyPart = parts;
-        fighter.headParent = headParent.Transform;
-        fighter.armToBowParent = bowShoulder.Transform;
-        fighter.armToBowUpperParent = rUpper.Transform;
-        fighter.armToBowLowerParent = rLower.Transform;
-        fighter.armToLineBowUpperParent = lUpper.Transform;
-        fighter.armToLineBowLowerParent = lLower.Transform;
-        fighter.bowParent = bowParent.Transform;
         var fire = torso.CreateChild("FireAnchor");
         fire.Transform.LocalPosition = new Vector2(0, TorsoLength * 0.45f);
-        fighter.effectSmallFireParent = fire.Transform;
-        fighter.effectDeadFireParent = fire.Transform;
-
-        pose.torso = torso.Transform;
-        pose.L_LegUpper = lThigh.Transform;
-        pose.L_LegLower = lShin.Transform;
-        pose.R_LegUpper = rThigh.Transform;
-        pose.R_LegLower = rShin.Transform;
-        pose.L_Hip = LeftHip;
-        pose.R_Hip = RightHip;
-        pose.L_Ankle = LeftAnkle;
-        pose.R_Ankle = RightAnkle;
-        pose.r0 = LegBone;
-
-        FighterRagDoll.AddJoints(parts);
-        FighterStatusArt.Build(body, fighter, side.Layer);
+        return new RigBones(parts, body, torso, headParent, bowShoulder, rUpper, rLower, bowParent, lUpper, lLower, lThigh, lShin, rThigh, rShin, fire);
     }
 
+    private static void Keep(Rigidbody2D[]? parts, BodyPart_StickMan part, Rigidbody2D? body)
+    {
+        if (parts != null && body != null) parts[(int)part] = body;
+    }
+
+    private readonly record struct RigBones(Rigidbody2D[]? Parts, GameObject Body, GameObject Torso, GameObject HeadParent,
+        GameObject BowShoulder, GameObject RUpper, GameObject RLower, GameObject BowParent, GameObject LUpper, GameObject LLower,
+        GameObject LThigh, GameObject LShin, GameObject RThigh, GameObject RShin, GameObject Fire);
+
     private static (GameObject Upper, GameObject Lower) Arm(GameObject shoulder, string upperName, string upperTag,
-        string lowerName, string lowerTag, RigSide side, FighterLook look, int order)
+        string lowerName, string lowerTag, RigSide? side, FighterLook look, int order)
     {
         var upper = shoulder.CreateChild(upperName);
         upper.Tag = upperTag;
-        side.TaggedBone(upper, 0.6f);
+        side?.TaggedBone(upper, 0.6f);
         Draw(upper, FighterArt.Limb(Vector2.UnitX, ArmBone, look.Limb), order);
         var lower = upper.CreateChild(lowerName);
         lower.Tag = lowerTag;
         lower.Transform.LocalPosition = new Vector2(ArmBone, 0);
-        side.TaggedBone(lower, 0.5f);
+        side?.TaggedBone(lower, 0.5f);
         Draw(lower, FighterArt.Limb(Vector2.UnitX, ArmBone, look.Limb), order);
         return (upper, lower);
     }
 
     private static (GameObject Thigh, GameObject Shin, GameObject Foot) Leg(GameObject body, string prefix, Vector2 hip,
-        RigSide side, FighterLook look, int order, Rigidbody2D[] parts)
+        RigSide? side, FighterLook look, int order, Rigidbody2D[]? parts)
     {
         var bone = Capsule(new Vector2(0.34f, LegBone + 0.2f), new Vector2(0, -LegBone / 2), false);
         var thigh = body.CreateChild(prefix + "_LegUpper");
@@ -150,9 +172,9 @@ public static class FighterRig
         shin.Transform.LocalPosition = new Vector2(0, -LegBone);
         var foot = shin.CreateChild(prefix + "_Foot");
         foot.Transform.LocalPosition = new Vector2(0, -LegBone);
-        parts[(int)Enum.Parse<BodyPart_StickMan>(prefix + "_LegUpper")] = side.Part(thigh, 0.8f, bone);
-        parts[(int)Enum.Parse<BodyPart_StickMan>(prefix + "_LegLower")] = side.Part(shin, 0.7f, Capsule(new Vector2(0.34f, LegBone + 0.2f), new Vector2(0, -LegBone / 2), false));
-        parts[(int)Enum.Parse<BodyPart_StickMan>(prefix + "_Foot")] = side.Part(foot, 0.3f, Capsule(new Vector2(FootLength + 0.28f, 0.3f), new Vector2(FootLength / 2, -0.05f), true));
+        Keep(parts, Enum.Parse<BodyPart_StickMan>(prefix + "_LegUpper"), side?.Part(thigh, 0.8f, bone));
+        Keep(parts, Enum.Parse<BodyPart_StickMan>(prefix + "_LegLower"), side?.Part(shin, 0.7f, Capsule(new Vector2(0.34f, LegBone + 0.2f), new Vector2(0, -LegBone / 2), false)));
+        Keep(parts, Enum.Parse<BodyPart_StickMan>(prefix + "_Foot"), side?.Part(foot, 0.3f, Capsule(new Vector2(FootLength + 0.28f, 0.3f), new Vector2(FootLength / 2, -0.05f), true)));
         Draw(thigh, FighterArt.Limb(-Vector2.UnitY, LegBone, look.Limb), order);
         Draw(shin, FighterArt.Limb(-Vector2.UnitY, LegBone, look.Limb), order);
         Draw(foot, FighterArt.Limb(Vector2.UnitX, FootLength, look.Limb), order);

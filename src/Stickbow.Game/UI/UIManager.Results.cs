@@ -1,7 +1,11 @@
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
+using Stickbow.Engine.Rendering;
+using Stickbow.Game.Archery;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
+using Stickbow.Game.Data;
+using Stickbow.Game.Items.Skins;
 using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.UI;
@@ -16,8 +20,6 @@ public sealed partial class UIManager
     public Text? scoreTxtEndWinGameModeCampain, levelTxtEndWinGameModeCampain, nameNextBossEndWinGameModeCampain;
     public GameObject? watchAdsWinGame;
     public GameObject? PlayerWinGame;
-    /// <summary>The next boss's portrait on the win panel, dressed in its outfit.</summary>
-    public Image? playerWinGamePortrait;
     public GameObject? fxWin;
 
     public void OnLoseGameModeCampain()
@@ -55,15 +57,49 @@ public sealed partial class UIManager
         endWinModeCampainPanel?.SetActive(true);
         var nextBoss = BossOutfitFor(gc.level);
         if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);
-        PlayerWinGame?.SetActive(false);
-        if (nextBoss != null && playerWinGamePortrait != null) playerWinGamePortrait.Sprite = Icons.Outfit(nextBoss);
-        PlayerWinGame?.SetActive(true);
+        DressPlayerWinGame();
         if (isCheckMission)
         {
             OnHome();
             UpdateListOutfitUnlockeds();
         }
         Ports.Adverts.RunResultInterstitialPacing();
+    }
+
+    /// <summary>The win panel's figure wears the outfit of the next level's wanted boss, through its skin component.</summary>
+    private void DressPlayerWinGame()
+    {
+        if (PlayerWinGame == null) return;
+        PlayerWinGame.SetActive(false);
+        if (PlayerWinGame.Transform.ChildCount > 0 && PlayerWinGame.Transform.GetChild(0).GameObject.GetComponent<SkinController>() is { } skin)
+        {
+            skin.Enabled = false;
+            skin.SetSkinByIndexOutfit(GetIndexOutFitWantedOnWin());
+            ArmPlayerWinGame(skin.Transform);
+        }
+        PlayerWinGame.SetActive(true);
+    }
+
+    /// <summary>The figure holds the bow the boss will carry, as the boss does on the field.</summary>
+    private void ArmPlayerWinGame(Transform figure)
+    {
+        var hand = figure.FindDeep("BowParent");
+        if (hand == null) return;
+        for (var i = hand.ChildCount - 1; i >= 0; i--)
+        {
+            var old = hand.GetChild(i).GameObject;
+            // Off the hand at once, so the panel never shows two bows in one frame.
+            old.Transform.SetParent(null);
+            Runtime.Destroy(old);
+        }
+        var gc = Game;
+        var manager = Manager.instance;
+        var bows = manager?.bows is { Length: > 0 } m ? m : gc.bows;
+        var id = manager?.blackLists.WantedBow(gc, gc.level) ?? BowIds.Starter;
+        if (id < 0 || id >= bows.Length) return;
+        var bow = new BowDisplayTemplate(BowArt.Build(bows[id]), null, "Bow") { SortingLayer = SortingLayers.Fighters }.Instantiate(Runtime, hand);
+        foreach (var c in bow.Components)
+            if (c is Renderer r) r.SortingOrder += BowTemplate.BowOrder;
     }
 
     public void PressedAdsBtnLoseGameModeCampain() => BonusCoin(watchAdsLoseGame, "Watch Ads bonus coin end lose game");

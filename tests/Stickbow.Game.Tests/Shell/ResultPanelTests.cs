@@ -1,4 +1,6 @@
+using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
+using Stickbow.Game.Items.Skins;
 using Stickbow.Game.Scenes.Panels;
 
 namespace Stickbow.Game.Tests.Shell;
@@ -174,12 +176,26 @@ public sealed class ResultPanelTests
             p.SetIntArray(GamePlayVariable.bowBoss, new[] { 1, 2, 3 });
             p.SetIntArray(GamePlayVariable.outfitBoss, new[] { 5, 6, 7 });
         });
-        var silhouette = rig.Ui.playerWinGamePortrait!.Sprite;
         rig.Gc.level = 3;
         rig.Ui.OnWinGameModeCampain(false);
         Assert.Equal(rig.Gc.outfitOfPlayers[7].Name, rig.Ui.nameNextBossEndWinGameModeCampain!.Value);
-        Assert.NotSame(silhouette, rig.Ui.playerWinGamePortrait.Sprite);
         Assert.True(rig.Ui.PlayerWinGame!.ActiveSelf);
+        // The figure wears outfit 7 through its skin component (its first child's), drawn on the panel.
+        var figure = rig.Ui.PlayerWinGame.Transform.GetChild(0).GameObject;
+        var skin = figure.GetComponent<SkinController>()!;
+        Assert.False(skin.Enabled);
+        Assert.Equal(ConstantIndexTarselCharacter.Map(7), skin.activeSkinId);
+        var worn = skin.skins[skin.activeSkinId].Attachments.Select(a => a.Object).ToHashSet();
+        Assert.NotEmpty(worn);
+        var drawn = rig.Ui.PlayerWinGame.GetComponent<RendererView>()!.Shown();
+        Assert.Contains(drawn, r => worn.Contains(r.GameObject));
+        Assert.DoesNotContain(drawn, r => r.GameObject.Name.StartsWith("set") && !worn.Contains(r.GameObject));
+        // Winning the next level brings the boss after it: the same figure changes clothes.
+        rig.Gc.level = 4;
+        rig.Ui.OnWinGameModeCampain(false);
+        Assert.Equal(ConstantIndexTarselCharacter.Map(rig.Ui.GetIndexOutFitWantedOnWin()), skin.activeSkinId);
+        // It holds one bow, the one that boss will carry.
+        Assert.Equal(1, figure.Transform.FindDeep("BowParent")!.ChildCount);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
 using Stickbow.Engine.Rendering;
 using Stickbow.Game.Art;
+using Stickbow.Game.Data;
+using Stickbow.Game.Fighters;
 using Stickbow.Game.UI;
 using Stickbow.Game.UI.Theme;
 
@@ -11,7 +13,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// <summary>The win panel: the level just won, the score, the next boss, next level, home, share and the bonus coin.</summary>
 public static class EndWinPanelBuilder
 {
-    public static void Build(GameObject root, UIManager ui)
+    public static void Build(GameObject root, UIManager ui, IReadOnlyList<OutfitData> outfits)
     {
         var box = ResultPanelParts.Frame(root, "EndWinModeCampainPanel", out var screen);
         ui.endWinModeCampainPanel = screen;
@@ -39,7 +41,7 @@ public static class EndWinPanelBuilder
         ui.labels.bestScoreEndWin = caption;
         ui.scoreTxtEndWinGameModeCampain = score;
 
-        BuildNextBoss(box, ui);
+        BuildNextBoss(box, ui, outfits);
 
         UiKit.Button(box, "Next", new Vector2(220, 100), UiColors.Play, icon: MenuIcons.Play(), position: new Vector2(0, -82)).OnClick(ui.PressedResumeWinGameModeCampain);
         UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(-200, -82)).OnClick(ui.PressedHomeWinGameModeCampain);
@@ -47,32 +49,22 @@ public static class EndWinPanelBuilder
         ui.watchAdsWinGame = ResultPanelParts.BonusCoin(box, new Vector2(0, -196), ui.PressedAdsBtnWinGameModeCampain);
     }
 
-    private static void BuildNextBoss(GameObject box, UIManager ui)
+    private static void BuildNextBoss(GameObject box, UIManager ui, IReadOnlyList<OutfitData> outfits)
     {
         var card = box.CreateUiChild("NextBoss", new Vector2(210, 250));
         card.AnchoredPosition = new Vector2(185, 110);
         card.GameObject.AddComponent(new Stickbow.Engine.UI.Image { Shape = Stickbow.Engine.UI.ImageShape.RoundedRectangle, CornerRadius = 22, Color = Palette.Ink.WithAlpha(0.85f), OutlineColor = Palette.Ink, OutlineWidth = 4, RaycastTarget = false });
         ui.labels.bossNextBoss = UiKit.Label(card.GameObject, "Caption", "BOSS", UiFonts.Small, Palette.GoldLight, new Vector2(180, 30), new Vector2(0, 100));
-        var preview = card.CreateUiChild("PlayerWinGame", new Vector2(150, 150));
-        preview.AnchoredPosition = new Vector2(0, 10);
-        ui.playerWinGamePortrait = UiKit.Picture(preview.GameObject, "Figure", BossFigure(), new Vector2(150, 150));
+        // A patch of sky behind the figure, so the boss's dark lines read on the dark card as they do on the field.
+        var sky = card.CreateUiChild("Backdrop", new Vector2(150, 150));
+        sky.AnchoredPosition = new Vector2(0, 8);
+        sky.GameObject.AddComponent(new Stickbow.Engine.UI.Image { Shape = Stickbow.Engine.UI.ImageShape.Circle, Color = Palette.SkyLight, OutlineColor = Palette.GoldLight, OutlineWidth = 3, RaycastTarget = false });
+        var preview = card.CreateUiChild("PlayerWinGame", new Vector2(170, 164));
+        preview.AnchoredPosition = new Vector2(0, 8);
+        // The next boss in person, facing into the panel; the win handler dresses it in the boss's outfit.
+        var skin = FigurePreviewBuilder.Build(preview.GameObject, FighterKind.Boss, outfits, facesLeft: true);
+        (skin.isShop, skin.isShowWinGame) = (true, true);
         ui.PlayerWinGame = preview.GameObject;
         ui.nameNextBossEndWinGameModeCampain = UiKit.Label(card.GameObject, "NameNextBoss", "", UiFonts.Body, Palette.Cream, new Vector2(190, 40), new Vector2(0, -90));
-    }
-
-    /// <summary>A stick-figure boss in a crown, the stand-in portrait of the next boss.</summary>
-    private static VectorSprite BossFigure()
-    {
-        var s = new VectorSprite();
-        var ink = Palette.Cream;
-        s.Circle(new Vector2(0, 0.28f), 0.13f, ink);
-        s.Polygon(Palette.Gold, new(-0.12f, 0.38f), new(-0.14f, 0.5f), new(-0.06f, 0.44f), new(0, 0.53f), new(0.06f, 0.44f), new(0.14f, 0.5f), new(0.12f, 0.38f));
-        s.Capsule(new Vector2(0, 0.14f), new Vector2(0, -0.14f), 0.07f, ink);
-        s.Capsule(new Vector2(0, 0.1f), new Vector2(-0.2f, -0.05f), 0.05f, ink);
-        s.Capsule(new Vector2(0, 0.1f), new Vector2(0.22f, 0.06f), 0.05f, ink);
-        s.Capsule(new Vector2(0, -0.14f), new Vector2(-0.12f, -0.45f), 0.06f, ink);
-        s.Capsule(new Vector2(0, -0.14f), new Vector2(0.12f, -0.45f), 0.06f, ink);
-        s.Arc(new Vector2(0.2f, 0.06f), 0.22f, -70f, 70f, 0.04f, Palette.Wood);
-        return s;
     }
 }

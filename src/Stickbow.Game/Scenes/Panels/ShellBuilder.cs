@@ -45,7 +45,7 @@ public static class ShellBuilder
         LegalPanelBuilder.Build(root, ui);
         PausePanelBuilder.Build(root, ui);
         EndLosePanelBuilder.Build(root, ui);
-        EndWinPanelBuilder.Build(root, ui);
+        EndWinPanelBuilder.Build(root, ui, catalogues.Outfits);
         EndPvPPanelBuilder.Build(root, ui);
         BlackListPanelBuilder.Build(root, ui);
         CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
