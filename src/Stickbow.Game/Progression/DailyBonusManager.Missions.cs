@@ -176,6 +176,7 @@ public sealed partial class DailyBonusManager
         ui?.RunGoldGift(entry.gold);
         ShowMissionState(position, MissionBook.Claimed);
         SetNotiImageGiftMission(day);
+        ui?.UpdateListOutfitUnlockeds();
         ui?.OnHome();
     }
 

@@ -38,14 +38,7 @@ public sealed partial class UIManager
     /// <summary>Grants one copy of a bow (a piece when it is owned already) and announces it.</summary>
     public void GetBowUnlockBowStorePanel(BowUI slot)
     {
-        slot.canUse = true;
-        bowUnlockeds.Add(slot.ID);
-        Upgrades.AddCopy(slot.ID);
-        Runtime.Preferences.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
-        bowlockeds.Remove(slot.ID);
-        slot.SetInfoBow();
-        slot.SetColorBow();
-        if (bowStorePanel is { ActiveSelf: true }) SetValueUpgradeBowSelectedBowStorePanel(bowSelected);
+        AddBowCopies(slot.ID, 1);
         Announce(() => ShowNewBow(slot));
     }
 

@@ -80,19 +80,27 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Appends copies of a bow to the ownership list: a new bow, or pieces of one already owned.
-    /// The rewards that call this announce the bow on their own panels, so no new-weapon panel opens.
+    /// Appends copies of a bow to the ownership list: a new bow, or pieces of one already owned, and
+    /// refreshes its slot. Every bow grant goes through here; the new-item panel's grant adds its
+    /// announcement, while the ladder and the weekly chest show the bow on panels of their own.
     /// </summary>
     internal void AddBowCopies(int id, int copies)
     {
         if (id < 0 || id >= Game.bows.Length || copies <= 0) return;
-        var upgrades = upgradeManager ?? Progression.UpgradeManager.instance;
         for (var i = 0; i < copies; i++)
         {
             bowUnlockeds.Add(id);
-            upgrades?.AddCopy(id);
+            Upgrades.AddCopy(id);
         }
         Runtime.Preferences.SetIntArray(GamePlayVariable.bowUnlocked, bowUnlockeds);
         bowlockeds.Remove(id);
+        if (id < bowUI.Count)
+        {
+            var slot = bowUI[id];
+            slot.canUse = true;
+            slot.SetInfoBow();
+            slot.SetColorBow();
+        }
+        if (bowStorePanel is { ActiveSelf: true }) SetValueUpgradeBowSelectedBowStorePanel(bowSelected);
     }
 }

@@ -113,11 +113,14 @@ public sealed class LadderPanelTests
         using var rig = OnANewDay();
         var prefs = rig.Game.Prefs;
         var bow = prefs.GetIntArray(GamePlayVariable.idBowBonusWatAdsBonusPanel)[0];
-        prefs.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0, bow });
-        rig.Ui.bowUnlockeds.Clear();
-        rig.Ui.bowUnlockeds.AddRange(new[] { 0, bow });
-        rig.Ui.GetVideoRewardWatchAdsBonusPanel(true);
-        Assert.Equal(new[] { 0, bow, bow }, prefs.GetIntArray(GamePlayVariable.bowUnlocked));
+        rig.Ui.GetVideoRewardWatchAdsBonusPanel(false);
+        rig.Tap("NoThanks", rig.Ui.getVideoRewardPanel);
+        prefs.SetInt(GamePlayVariable.countWatchAdsBonus, 0);
+        rig.Gc.countWatchAdsBonus = 0;
+        rig.Ui.GetVideoRewardWatchAdsBonusPanel(false);
+        Assert.Equal(bow == 0 ? 3 : 2, prefs.GetIntArray(GamePlayVariable.bowUnlocked).Count(b => b == bow));
+        Assert.Equal(bow == 0 ? 3 : 2, UpgradeManager.instance!.CopiesOf(bow));
+        Assert.True(rig.Ui.bowUI[bow].canUse);
     }
 
     [Theory]

@@ -132,4 +132,18 @@ public sealed class MissionClaimTests
         Assert.False(rig.Daily.rewardBtn!.Interactable);
         Assert.Equal(0, rig.Prefs.GetInt(GamePlayVariable.canReward));
     }
+
+    [Theory]
+    [InlineData(0, "Daily Missions", "Day 3", "Claim", "Play 3 campaign levels <color=red>(0/3)</color>")]
+    [InlineData(1, "Задания дня", "День 3", "Забрать", "Сыграй 3 уровня кампании <color=red>(0/3)</color>")]
+    [InlineData(2, "Tagesmissionen", "Tag 3", "Abholen", "Spiele 3 Level der Kampagne <color=red>(0/3)</color>")]
+    public void The_panel_speaks_the_players_language(int language, string title, string day3, string claim, string first)
+    {
+        using var rig = new MissionRig(language: language);
+        rig.Daily.PressedBtnMissionMainPanel();
+        Assert.Equal(title, rig.Daily.titleDailyMissionPanel!.Value);
+        Assert.Equal(day3, rig.Daily.dayTxt[2].Value);
+        Assert.Equal(claim, rig.Daily.claimTxtMission[0].Value);
+        Assert.Equal(first, rig.Daily.contentMission[0].Value);
+    }
 }

@@ -30,6 +30,8 @@ public sealed class MissionDayTests
         foreach (var key in DailyBonusManager.DailyKeys) Assert.Equal(0, rig.Prefs.GetInt(key));
         Assert.Empty(rig.Prefs.GetIntArray(GamePlayVariable.idBowBonusWatAdsBonusPanel));
         Assert.Equal(Array.Empty<string>(), rig.Warnings);
+        Assert.False(rig.Daily.haveGiftMission!.ActiveSelf);
+        Assert.False(rig.Ui.watchAdsBonusPanel!.ActiveSelf);
         // Day 1 is open, every later day of the week is covered.
         Assert.Equal(new[] { false, true, true, true, true, true, true }, rig.Daily.notDay.Select(c => c.ActiveSelf));
     }

@@ -88,8 +88,8 @@ public static class WatchAdsBonusPanelBuilder
         var names = new Text[n];
         for (var i = 0; i < n; i++)
         {
-            var page = box.CreateUiChild("Page" + i, new Vector2(660, 300));
-            page.AnchoredPosition = new Vector2(0, -20);
+            var page = box.CreateUiChild("Page" + i, new Vector2(660, 284));
+            page.AnchoredPosition = new Vector2(0, -12);
             page.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.Ink.WithAlpha(0.88f), OutlineColor = RewardArt.LadderMetals[i], OutlineWidth = 5, RaycastTarget = false });
             var rays = UiKit.Picture(page.GameObject, "Rays", Decor.Rays(12, 0.12f, RewardArt.LadderMetals[i].WithAlpha(0.25f)), new Vector2(280, 280), new Vector2(-150, 10));
             PanelMotion.Spin(rays.GameObject, 18f);
