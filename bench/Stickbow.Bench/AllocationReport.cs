@@ -24,7 +24,7 @@ public static class AllocationReport
             yield return $"{bytes,14:N0}  {type}";
     }
 
-    private sealed class AllocationSampler : EventListener
+    internal sealed class AllocationSampler : EventListener
     {
         private const EventKeywords GcKeyword = (EventKeywords)0x1;
         private readonly Dictionary<string, long> _bytes = new();

@@ -9,6 +9,7 @@ IEnumerable<string> lines = command switch
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
     "window" => WindowBench.Run(),
     "physics" => PhysicsBench.Run(),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics" },
+    "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, store" },
 };
 foreach (var line in lines) Console.WriteLine(line);

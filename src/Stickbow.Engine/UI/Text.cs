@@ -135,7 +135,9 @@ public sealed class Text : Graphic
     private void Layout(ITextMeasurer measurer, float fontPx, float minPx, Rect px)
     {
         var maxWidth = Wrap ? px.Width : float.PositiveInfinity;
-        var key = (_value, RichText, fontPx, Wrap || BestFit ? px.Width : 0f, BestFit, BestFit ? px.Height : 0f, measurer);
+        // Boxes are compared to a hundredth of a pixel: a label sliding across the screen (a scrolled
+        // list) gets widths that differ in the last bits, which must not cost a new layout each frame.
+        var key = (_value, RichText, fontPx, Wrap || BestFit ? MathF.Round(px.Width, 2) : 0f, BestFit, BestFit ? MathF.Round(px.Height, 2) : 0f, measurer);
         if (_laidOut == key && _layout.Lines.Count > 0) return;
         _laidOut = key;
         _layout.Build(_runs, measurer, fontPx, LineSpacing, maxWidth);

@@ -122,7 +122,7 @@ public static class BowStorePanelBuilder
         bowUi.levelBowTxt = LevelBadge(go);
         bowUi.pieceBowTxt = PieceBadge(go);
         bowUi.mask = LockMark(go);
-        var pick = slot.CreateUiChild("Pick", Vector2.Zero).Pin(new Vector2(0.5f, 1f), new Vector2(0, -16));
+        var pick = slot.CreateUiChild("Pick", Vector2.Zero).Pin(new Vector2(0.5f, 1f), new Vector2(0, -6));
         bowUi.pick = pick;
         var twins = bow.Id is SuperScrollUI.TwinBow or SuperScrollUI.TwinBow + 1;
         var price = twins ? data.Bows[SuperScrollUI.TwinBow].Price : bow.Price;

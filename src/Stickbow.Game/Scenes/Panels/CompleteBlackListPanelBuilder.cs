@@ -28,7 +28,7 @@ public static class CompleteBlackListPanelBuilder
         var box = UiKit.Modal(root, "CompleteBlackListPanel", new Vector2(1060, 570), new Vector2(0, -22), out var screen);
         ui.completeBlackListPanel = screen;
         BuildCelebration(box, ui);
-        ui.labels.titleCompletBlackList = UiKit.Ribbon(box, "Black List Complete!", 560, UiColors.Danger);
+        ui.labels.titleCompletBlackList = UiKit.Ribbon(box, "Black List Complete!", 640, UiColors.Danger);
 
         var posters = box.CreateUiChild("Posters", new Vector2(1100, 270));
         posters.AnchoredPosition = new Vector2(0, 160);

@@ -21,9 +21,11 @@ public static class EndPvPPanelBuilder
         (ui.labels.player1EndPvP, ui.labels.headShot1EndPvP) = Column(box, -150, Palette.Blue, out ui.score1EndPvP, out ui.headShot1EndPvP);
         (ui.labels.player2EndPvP, ui.labels.headShot2EndPvP) = Column(box, 150, Palette.Red, out ui.score2EndPvP, out ui.headShot2EndPvP);
 
-        var share = UiKit.Button(box, "Share", new Vector2(200, 84), UiColors.Action, "Share", MenuIcons.Share(), new Vector2(-200, -200)).OnClick(ui.PressedShareBtnEndGamePvP);
-        UiKit.Button(box, "Replay", new Vector2(200, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(20, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
-        UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(210, -196)).OnClick(ui.PressedHomeBtnEndGamePvP);
+        // The share button is the one with a word on it, and «Поделиться» is twice "Share": it gets the room,
+        // the replay button (an icon) gives some up.
+        var share = UiKit.Button(box, "Share", new Vector2(250, 84), UiColors.Action, "Share", MenuIcons.Share(), new Vector2(-185, -200)).OnClick(ui.PressedShareBtnEndGamePvP);
+        UiKit.Button(box, "Replay", new Vector2(170, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(45, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
+        UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(220, -196)).OnClick(ui.PressedHomeBtnEndGamePvP);
         ui.labels.shareEndPvp = share.Label;
     }
 

@@ -132,7 +132,7 @@ public static class OutfitStorePanelBuilder
         accessory.nameOutfitTxt = SlotName(go, outfit.Name);
         accessory.levelOutfitTxt = LevelBadge(go);
         accessory.mask = LockMark(go);
-        accessory.pick = slot.CreateUiChild("Pick", Vector2.Zero).Pin(new Vector2(0.5f, 1f), new Vector2(0, -16));
+        accessory.pick = slot.CreateUiChild("Pick", Vector2.Zero).Pin(new Vector2(0.5f, 1f), new Vector2(0, -6));
 
         var holder = go.CreateUiChild("Mission", new Vector2(160, 26));
         holder.AnchoredPosition = new Vector2(0, -30);

@@ -128,6 +128,21 @@ public sealed class SuperScrollUI : Behaviour
         if (isRandomAccessory) StepSpin();
     }
 
+    // Only the pages under the viewport are drawn: the others are clipped away anyway, and a store
+    // of six pages would otherwise lay out and draw every slot every frame.
+    protected override void LateUpdate()
+    {
+        if (contentScroll == null || sizeX <= 0) return;
+        var x = -contentScroll.AnchoredPosition.X;
+        for (var i = 0; i < slotRects.Count; i++)
+        {
+            var left = (i / 6) * sizeX;
+            var visible = left < x + sizeX && left + sizeX > x;
+            var slot = slotRects[i].GameObject;
+            if (slot.ActiveSelf != visible) slot.SetActive(visible);
+        }
+    }
+
     private void ReadPointer()
     {
         var touches = Input.Touches;
