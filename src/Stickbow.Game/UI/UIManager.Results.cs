@@ -21,6 +21,8 @@ public sealed partial class UIManager
     public GameObject? watchAdsWinGame;
     public GameObject? PlayerWinGame;
     public GameObject? fxWin;
+    /// <summary>Fireworks and rising stars on the field beside the win panel, shown while it is open.</summary>
+    public GameObject? winCelebration;
 
     public void OnLoseGameModeCampain()
     {
@@ -58,6 +60,7 @@ public sealed partial class UIManager
         var nextBoss = BossOutfitFor(gc.level);
         if (nextBoss != null && nameNextBossEndWinGameModeCampain != null) nameNextBossEndWinGameModeCampain.Value = nextBoss.NameIn(gc.Language);
         DressPlayerWinGame();
+        winCelebration?.SetActive(true);
         if (isCheckMission)
         {
             OnHome();
@@ -138,7 +141,11 @@ public sealed partial class UIManager
         GoHome(endLoseModeCampainPanel);
     }
 
-    public void PressedHomeWinGameModeCampain() => GoHome(endWinModeCampainPanel);
+    public void PressedHomeWinGameModeCampain()
+    {
+        winCelebration?.SetActive(false);
+        GoHome(endWinModeCampainPanel);
+    }
 
     private void GoHome(GameObject? resultPanel)
     {
@@ -152,6 +159,7 @@ public sealed partial class UIManager
         gc.stateGame = StateGame.RunningGame;
         modeCampainPanel?.SetActive(true);
         endWinModeCampainPanel?.SetActive(false);
+        winCelebration?.SetActive(false);
         ShowProgressBar(true);
         SetItemButtons();
         Ports.Match.OnStartGameModeCampain();

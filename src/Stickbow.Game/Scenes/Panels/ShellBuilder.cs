@@ -35,6 +35,7 @@ public static class ShellBuilder
         MenuBackgroundBuilder.Build(root, ui);
         CampaignHudBuilder.Build(root, ui);
         DragGuideBuilder.Build(scene, ui);
+        CelebrationBuilder.Build(scene, ui);
         TwoPlayerHudBuilder.Build(root, ui);
         TutorialBuilder.Build(root, ui);
         MainPanelBuilder.Build(root, ui);
