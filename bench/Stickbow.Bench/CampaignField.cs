@@ -16,10 +16,13 @@ public sealed class CampaignField : IDisposable
 {
     private static readonly int RainEvery = (int)(3f / HeadlessGame.FrameSeconds);
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "stickbow-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly int _rains;
     private int _frame;
 
-    public CampaignField()
+    /// <param name="rains">Arrow rains started together every three seconds.</param>
+    public CampaignField(int rains = 1)
     {
+        _rains = rains;
         Game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = _dir, Seed = 60, RecordSound = false });
         var gc = GameController.instance!;
         Manager = Manager.instance!;
@@ -44,7 +47,8 @@ public sealed class CampaignField : IDisposable
     /// <summary>One frame of the field: a rain every three seconds, everyone kept standing.</summary>
     public void Frame()
     {
-        if (_frame % RainEvery == 0) Manageritem.instance?.PressMuaTen();
+        if (_frame % RainEvery == 0)
+            for (var i = 0; i < _rains; i++) Manageritem.instance?.PressMuaTen();
         Game.RunFrames(1);
         if (_frame % 60 == 0) Toughen();
         _frame++;

@@ -5,13 +5,20 @@ namespace Stickbow.Bench;
 /// <summary>Per-frame cost and allocation samples, summarised as median and 99th percentile.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _micros = new();
-    private readonly List<long> _bytes = new();
+    private readonly List<double> _micros;
+    private readonly List<long> _bytes;
+
+    // Sized up front: growing the sample lists during the run would count as the frames' allocations.
+    private FrameStats(int frames)
+    {
+        _micros = new List<double>(frames);
+        _bytes = new List<long>(frames);
+    }
 
     /// <summary>Plays <paramref name="frames"/> frames, measuring each, and the wall time of the whole run.</summary>
     public static FrameStats Run(Action frame, int frames)
     {
-        var stats = new FrameStats();
+        var stats = new FrameStats(frames);
         var wall = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) stats.Measure(frame);
         stats.Wall = wall.Elapsed;

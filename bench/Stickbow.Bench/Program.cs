@@ -9,7 +9,9 @@ IEnumerable<string> lines = command switch
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
     "window" => WindowBench.Run(),
     "physics" => PhysicsBench.Run(),
+    "play" => PlayBench.Run(),
+    "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
     "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, store" },
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, rains N, play, store" },
 };
 foreach (var line in lines) Console.WriteLine(line);

@@ -69,7 +69,8 @@ public sealed class BowScript : Behaviour
     /// <summary>A drag this short (world units) neither draws nor shoots.</summary>
     public const float MinDrag = 0.2f;
 
-    private static readonly Vector2[] StringPoints = new Vector2[3];
+    // The string's points as handed to its line, one buffer per bow: games on other threads draw their own bows.
+    private readonly Vector2[] _stringPoints = new Vector2[3];
     private readonly List<GameObject> _scratch = new();
     private readonly List<GameObject> _hintDots = new();
 
@@ -256,18 +257,18 @@ public sealed class BowScript : Behaviour
         if (drawingBow && diffToLineBow != Vector2.Zero && MinDrawAnchor != null)
         {
             line.UseWorldSpace = true;
-            StringPoints[0] = TopAnchor.Position;
-            StringPoints[1] = DrawnStringPoint();
-            StringPoints[2] = BottomAnchor.Position;
-            line.SetPositions(StringPoints);
+            _stringPoints[0] = TopAnchor.Position;
+            _stringPoints[1] = DrawnStringPoint();
+            _stringPoints[2] = BottomAnchor.Position;
+            line.SetPositions(_stringPoints);
         }
         else
         {
             line.UseWorldSpace = false;
             var d = Vector2.Distance(TopAnchor.Position, BottomAnchor.Position) / MathF.Max(1e-6f, MathF.Abs(line.Transform.LossyScale.Y));
-            StringPoints[0] = Vector2.Zero;
-            StringPoints[1] = new Vector2(0, -d);
-            line.SetPositions(StringPoints.AsSpan(0, 2));
+            _stringPoints[0] = Vector2.Zero;
+            _stringPoints[1] = new Vector2(0, -d);
+            line.SetPositions(_stringPoints.AsSpan(0, 2));
         }
     }
 

@@ -28,8 +28,10 @@ public sealed class StickManAnimation : Behaviour
     public Vector2 startPosTorso;
     public float curPos;
     public float curAngle;
-    public float speed = 1f;
-    public float speedAngle = 0.6f;
+    // A calm breath: the torso sinks its 0.2 and rises again in 2.5 s (0.4 breaths a second, where the
+    // first tuning pumped 2.5 a second); the bow swings through the same 7°, as slowly.
+    public float speed = 0.16f;
+    public float speedAngle = 0.096f;
     public float dir = -1f;
     public GameObject[] BanTayTruoc = Array.Empty<GameObject>();
     public GameObject[] GiapTayTruoc = Array.Empty<GameObject>();

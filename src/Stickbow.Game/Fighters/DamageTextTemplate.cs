@@ -30,6 +30,7 @@ public sealed class DamageTextTemplate() : Template("DamageText")
         body.GravityScale = Gravity;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         root.AddComponent<TweenUI>();
+        root.AddComponent<StayInView>();
         return root;
     }
 }

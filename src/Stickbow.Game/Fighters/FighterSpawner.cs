@@ -98,7 +98,7 @@ public static class FighterSpawner
     public static BowScript? AttachBow(StickMan fighter, BowData? data)
     {
         if (data == null || fighter.bowParent == null) return null;
-        var go = new BowTemplate(data).Instantiate(fighter.Runtime, fighter.bowParent);
+        var go = BowTemplates.For(data).Instantiate(fighter.Runtime, fighter.bowParent);
         go.Transform.LocalPosition = Vector2.Zero;
         var bow = go.GetComponent<BowScript>();
         if (bow == null) return null;

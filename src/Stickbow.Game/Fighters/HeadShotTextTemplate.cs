@@ -35,6 +35,7 @@ public sealed class HeadShotTextTemplate() : Template("HeadShotText")
         var voice = root.AddComponent<AudioSource>();
         voice.Clip = SoundBank.Shared.TryGet("headShotText", out var clip) ? clip : null;
         root.AddComponent<TweenUI>();
+        root.AddComponent<StayInView>();
         return root;
     }
 }

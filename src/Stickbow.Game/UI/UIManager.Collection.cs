@@ -34,11 +34,7 @@ public sealed partial class UIManager
     /// <summary>The store words of the current language.</summary>
     internal StoreTexts StoreWords => (languages ?? throw new InvalidOperationException("the stores have no language data")).For(Game.language).store;
 
-    internal Color LevelColor(int level)
-    {
-        var table = storeData?.ColorLevelUpgrade;
-        return table is { Count: > 0 } ? table[Math.Clamp(CollectionRules.LevelColorIndex(level), 0, table.Count - 1)] : Color.White;
-    }
+    internal Color LevelColor(int level) => SlotLook.LevelColor(storeData, level);
 
     /// <summary>
     /// Reads the owned bows (counting each copy) and outfits. The profile's bounds have already

@@ -22,6 +22,17 @@ public sealed class BowPoseTests
         Assert.Equal(degrees, BowAim.Angle(new Vector2(x, y), facingRight, isAuto, maxAngle) * BowAim.Rad2Deg, 1e-3f);
     }
 
+    [Fact]
+    public void A_bow_keeps_its_drawing_state_to_itself()
+    {
+        // Headless games run on parallel test threads: a static buffer would be written by every bow of every game.
+        var shared = typeof(BowScript)
+            .GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
+            .Where(f => !f.IsLiteral && !f.IsDefined(typeof(ThreadStaticAttribute), false))
+            .Select(f => f.Name);
+        Assert.Empty(shared);
+    }
+
     private static (ArcheryField, TestFighter, BowScript) Armed(bool facingRight, bool player = true, int bowId = 0)
     {
         var field = new ArcheryField();

@@ -178,4 +178,39 @@ public sealed class BowStoreTests
         rig.Tap("ModeCampain", ui.mainPanel);
         Assert.NotNull(Manager.instance!.player1!.bow);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_advert_watched_to_the_end_pays_70_gold_through_the_gift_pop_up_once_per_opening(bool bows)
+    {
+        using var rig = CollectionRig.Start();
+        rig.Ports.Advert = AdvertMode.WatchedToEnd;
+        var ui = rig.Open(bows);
+        var panel = bows ? ui.bowStorePanel! : ui.outfitStorePanel!;
+        rig.Tap("WatchAds", panel);
+        Assert.True(ui.EffectGoldGiftPanel!.ActiveSelf);
+        Assert.Equal("+70", ui.goldAddEffectGoldGift!.Value);
+        Assert.False((bows ? ui.watchAdsBowStore : ui.watchAdsOutfitStore)!.ActiveSelf);
+        Assert.Equal(0, rig.Game.Prefs.GetObscuredInt(GamePlayVariable.gold)); // credited when the pop-up ends
+        rig.Game.RunSeconds(2.5f);
+        Assert.Equal(70, rig.Game.Prefs.GetObscuredInt(GamePlayVariable.gold));
+        Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.countWatchAds));
+
+        rig.Tap("Back", panel);
+        rig.Open(bows);
+        Assert.True((bows ? ui.watchAdsBowStore : ui.watchAdsOutfitStore)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_advert_closed_early_pays_nothing_and_the_bonus_stays()
+    {
+        using var rig = CollectionRig.Start();
+        rig.Ports.Advert = AdvertMode.ClosedEarly;
+        var ui = rig.Open(bows: true);
+        rig.Tap("WatchAds", ui.bowStorePanel);
+        rig.Game.RunSeconds(2.5f);
+        Assert.Equal(0, rig.Game.Prefs.GetObscuredInt(GamePlayVariable.gold));
+        Assert.True(ui.watchAdsBowStore!.ActiveSelf);
+    }
 }

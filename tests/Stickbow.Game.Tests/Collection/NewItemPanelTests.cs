@@ -105,4 +105,18 @@ public sealed class NewItemPanelTests
         ui.UpdateListOutfitUnlockeds();
         Assert.False(ui.ratePanel.ActiveSelf);
     }
+
+    [Fact]
+    public void Outfits_completed_during_a_match_are_announced_over_its_result_panel()
+    {
+        using var rig = CollectionRig.Start();
+        var prefs = rig.Game.Prefs;
+        rig.Ui.PressedModeCampainBtnMainPanel();
+        prefs.SetInt(GamePlayVariable.headshotCount, 5);
+        prefs.SetInt(GamePlayVariable.enemyCount, 15);
+        rig.Ui.OnLoseGameModeCampain();
+        Assert.True(rig.Ui.endLoseModeCampainPanel!.ActiveSelf);
+        Assert.Equal(new[] { "Woodsman", "Ranger" }, rig.DismissAnnouncements());
+        Assert.Equal(new[] { 2, 3 }, prefs.GetIntArray(GamePlayVariable.outfitUnlocked));
+    }
 }

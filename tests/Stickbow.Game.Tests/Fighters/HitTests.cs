@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
 
@@ -22,6 +23,41 @@ public sealed class HitTests : IDisposable
         Assert.False(target.isDie);
         Assert.Contains(label, _field.ShownTexts());
         Assert.Equal(part == "Head", _field.ShownTexts().Contains(HeadShotTextTemplate.Label));
+    }
+
+    [Theory]
+    [InlineData(1f)]      // an enemy at the right edge: its numbers fly right
+    [InlineData(-1f)]     // a fighter at the left edge facing right: they fly left
+    public void Damage_numbers_and_headshot_banners_stay_inside_the_view(float edge)
+    {
+        var target = _field.Target;
+        var gc = _field.State;
+        target.hp = target.curHp = 1000;
+        if (edge < 0) FighterSpawner.Place(target, new Vector2(-gc.width + 1f, target.Transform.Position.Y), facesRight: true);
+        else target.Transform.Position = new Vector2(gc.width - 1f, target.Transform.Position.Y);
+        var canvas = _field.Manager.worldCanvas!;
+        var worst = 0f;
+        var highest = float.MinValue;
+        for (var hit = 0; hit < 12; hit++)
+        {
+            target.GetHit(1f, hit % 3 == 0 ? "Head" : "Torso", null, null, 0f);
+            for (var f = 0; f < 15; f++)
+            {
+                _field.Game.RunFrames(1);
+                // Against the camera as it stands this frame: a headshot shakes it.
+                var cam = _field.Game.Runtime.MainCamera!.Transform.Position;
+                for (var i = 0; i < canvas.ChildCount; i++)
+                {
+                    var go = canvas.GetChild(i).GameObject;
+                    if (!go.ActiveSelf || go.GetComponent<Engine.UI.Text>() == null) continue;
+                    worst = MathF.Max(worst, MathF.Abs(go.Transform.Position.X - cam.X));
+                    highest = MathF.Max(highest, go.Transform.Position.Y - cam.Y);
+                }
+            }
+        }
+
+        Assert.InRange(worst, 0f, gc.width - StayInView.SideMargin + 0.01f);
+        Assert.InRange(highest, float.MinValue, gc.height - StayInView.TopMargin + 0.01f);
     }
 
     [Fact]

@@ -34,6 +34,33 @@ public sealed class PoseTests : IDisposable
         Assert.Equal(-1f, pose.dir);
     }
 
+    [Fact]
+    public void A_standing_fighter_breathes_calmly_with_the_bow_swinging_a_few_degrees()
+    {
+        var target = _field.Target;
+        var pose = target.stickManAnimation!;
+        pose.OnIdle();
+        var heights = new List<float>();
+        var angles = new List<float>();
+        const int Frames = 600;   // ten seconds
+        for (var i = 0; i < Frames; i++)
+        {
+            _field.Game.RunFrames(1);
+            if (pose.stateStickMan != StateStickMan.Idle || target.isDie) break;
+            heights.Add(pose.curPos);
+            angles.Add(pose.curAngle);
+        }
+        Assert.Equal(Frames, heights.Count);
+
+        var turns = 0;
+        for (var i = 2; i < heights.Count; i++)
+            if (MathF.Sign(heights[i] - heights[i - 1]) != MathF.Sign(heights[i - 1] - heights[i - 2]) && heights[i] != heights[i - 1]) turns++;
+        var breathsPerSecond = turns / 2f / 10f;
+        Assert.InRange(breathsPerSecond, 0.2f, 0.5f);
+        var swing = (angles.Max() - angles.Min()) * BowAim.Rad2Deg;
+        Assert.InRange(swing, 4f, 10f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -135,18 +135,12 @@ public sealed class AccessoryUI : Behaviour
         SetLevelOutfit();
     }
 
-    private GameObject? LevelHolder()
-        => levelOutfitTxt == null ? null : levelOutfitTxt.Transform.Parent is { } p && p != Transform ? p.GameObject : levelOutfitTxt.GameObject;
+    private GameObject? LevelHolder() => SlotLook.Badge(levelOutfitTxt, Transform);
 
     private string Mission(TypeLanguage language)
         => languages!.For((int)language).store.missions.Text(language, missionToAchiveOutFit, countMission);
 
-    private Color LevelColor(int level)
-    {
-        var table = store?.ColorLevelUpgrade;
-        if (table == null || table.Count == 0) return Color.White;
-        return table[Math.Clamp(CollectionRules.LevelColorIndex(level), 0, table.Count - 1)];
-    }
+    private Color LevelColor(int level) => SlotLook.LevelColor(store, level);
 
     private void Paint(Color c)
     {

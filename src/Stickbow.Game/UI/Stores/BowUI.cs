@@ -109,16 +109,9 @@ public sealed class BowUI : Behaviour
     public static string PieceLine(int copies, int level)
         => Math.Max(0, copies - 1).ToString(CultureInfo.InvariantCulture) + "/" + CollectionRules.PiecesNeeded(level).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The badge a label sits on (the label itself when it sits straight on the slot).</summary>
-    internal GameObject? Holder(Text? label)
-        => label == null ? null : label.Transform.Parent is { } p && p != Transform ? p.GameObject : label.GameObject;
+    private GameObject? Holder(Text? label) => SlotLook.Badge(label, Transform);
 
-    private Color LevelColor(int level)
-    {
-        var table = store?.ColorLevelUpgrade;
-        if (table == null || table.Count == 0) return Color.White;
-        return table[Math.Clamp(CollectionRules.LevelColorIndex(level), 0, table.Count - 1)];
-    }
+    private Color LevelColor(int level) => SlotLook.LevelColor(store, level);
 
     private void Paint(Color c)
     {
