@@ -85,13 +85,23 @@ public sealed partial class Manager
         RespawnStickManEnemy((int)vector.Z, new Vector2(vector.X, vector.Y), type != 0);
     }
 
-    /// <summary>A runner charges in from the enemy side, on the ground the player stands on.</summary>
+    /// <summary>
+    /// A runner charges in from the enemy side, on the ground the player stands on. Its entry point and
+    /// its run are laid out for enemies on the right; with the right-hand control side the enemies stand
+    /// on the left, so the runner enters there, turned round, and runs the other way.
+    /// </summary>
     public void SpawnStickManEnemyRun()
     {
         if (characterTF == null || characterTF.ChildCount < 1 || enemyRunTemplate == null || !_levelOpen) return;
         var x = PointEnemyRun?.Position.X ?? campaign?.PointEnemyRun.X ?? 0f;
         var y = characterTF.GetChild(0).Position.Y;
         var runner = enemyRunTemplate.Instantiate(Runtime, characterTF);
+        if (GameController.instance?.control == 1)
+        {
+            x = -x;
+            runner.Transform.LocalScale = new Vector2(-1f, 1f);
+            if (runner.GetComponent<GroundRunner>() is { } carrier) carrier.speed = -carrier.speed;
+        }
         runner.Transform.Position = new Vector2(x, y);
     }
 

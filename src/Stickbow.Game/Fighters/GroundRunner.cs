@@ -3,8 +3,8 @@ using Stickbow.Engine.Core;
 namespace Stickbow.Game.Fighters;
 
 /// <summary>
-/// Carries the runner along the ground toward the player. Once it is past the player it stops and
-/// just stands there. It enters and runs the same way whichever side the player stands on.
+/// Carries the runner along the ground toward the player at <see cref="speed"/> (negative runs toward
+/// −x, the way the runner art faces). Once it is past the player it stops and just stands there.
 /// </summary>
 public sealed class GroundRunner : Behaviour
 {
@@ -20,7 +20,7 @@ public sealed class GroundRunner : Behaviour
     {
         // A player that has left (a revive brings a new one) is looked for again.
         if (player == null || player.IsDestroyed) player = FindPlayer();
-        if (player != null && Transform.Position.X < player.Transform.Position.X)
+        if (player != null && (Transform.Position.X - player.Transform.Position.X) * MathF.Sign(speed) > 0)
         {
             time += Time.DeltaTime;
             if (time >= 4) call = false;

@@ -70,6 +70,39 @@ public sealed class RunnerAndBarrierTests
         Assert.True(root.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_runner_charges_in_from_the_enemy_side_facing_the_player_on_either_control_side(int control)
+    {
+        using var c = CampaignGame.Start(level: 2);
+        c.Controller.control = control;
+        c.Game.Prefs.SetInt(GamePlayVariable.control, control);
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.ToughPlayer();
+        var player = c.Manager.player1!.Transform.Position;
+        var enemySide = control == 1 ? -1f : 1f;
+        Assert.Equal(-enemySide, MathF.Sign(player.X));
+
+        c.Manager.SpawnStickManEnemyRun();
+        var runner = c.Game.Runtime.FindObjectOfType<GroundRunner>()!;
+        var entry = runner.Transform.Position.X;
+        var gap = MathF.Abs(entry - player.X);
+        c.Game.RunSeconds(0.5f);
+
+        Assert.Equal(enemySide * MathF.Abs(c.Manager.campaign!.PointEnemyRun.X), entry, 3);
+        Assert.True(MathF.Abs(runner.Transform.Position.X - player.X) < gap - 1f, $"from {entry} to {runner.Transform.Position.X}, player at {player.X}");
+        // The runner art faces left; on the mirrored side the whole runner is turned round.
+        Assert.Equal(enemySide, MathF.Sign(runner.Transform.LocalScale.X));
+
+        // Past the player it stops, beyond him on his own side.
+        c.Game.RunSeconds(MathF.Abs(entry - player.X) / MathF.Abs(c.Manager.campaign.Runner.Speed) + 1f);
+        var stopped = runner.Transform.Position.X;
+        c.Game.RunSeconds(1f);
+        Assert.Equal(stopped, runner.Transform.Position.X);
+        Assert.True((stopped - player.X) * enemySide < 0, $"stopped at {stopped}, player at {player.X}");
+    }
+
     [Fact]
     public void A_runner_that_has_passed_the_player_stands_still()
     {

@@ -35,6 +35,7 @@ public static class BowStorePanelBuilder
         ui.bowStoreScroll = carousel;
         BuildBubble(box, ui, carousel);
         for (var i = 0; i < data.Bows.Count; i++) BuildSlot(content, ui, carousel, data, upgrade, data.Bows[i]);
+        SpinMark(content, carousel);
         ui.watchAdsBowStore = AdvertBonus(box, new Vector2(-500, -256), ui.PressedWatchVideoBowStorePanel);
         BuildInfoPanel(root, ui);
         BuildUpgradePanel(root, ui);

@@ -36,7 +36,7 @@ public static class OutfitStorePanelBuilder
         carousel.infoObj = ui.infoOutfitStore;
         for (var i = 0; i < data.Outfits.Count; i++) BuildSlot(content, ui, carousel, data, upgrade, data.Outfits[i]);
         BuildUnlock(box, ui, carousel);
-        BuildSpinMark(content, carousel);
+        SpinMark(content, carousel);
         ui.watchAdsOutfitStore = AdvertBonus(box, new Vector2(-500, -262), ui.PressedWatchVideooutfitPanel);
         BuildInfoPanel(root, ui);
     }
@@ -160,18 +160,6 @@ public static class OutfitStorePanelBuilder
         carousel.unlock = b.Button;
         carousel.unlockIdle = PanelMotion.Pulse(b.Icon!.GameObject, 0.12f, 1f);
         b.GameObject.SetActive(false);
-    }
-
-    /// <summary>The ring that hops over the page's outfits while a random unlock spins.</summary>
-    private static void BuildSpinMark(RectTransform content, SuperScrollUI carousel)
-    {
-        var mark = content.CreateUiChild("RandomSpin", new Vector2(SlotSize + 16, SlotSize + 16));
-        mark.AnchorMin = mark.AnchorMax = new Vector2(0, 0.5f);
-        carousel.randomSpin = mark.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 32, Color = Color.White, OutlineColor = Palette.GoldLight, OutlineWidth = 9, RaycastTarget = false });
-        mark.GameObject.AddComponent<TweenUI>();
-        var fill = mark.CreateUiChild("Glow").Stretch(new Vector2(8, 8), new Vector2(8, 8));
-        fill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.GoldLight.WithAlpha(0.25f), RaycastTarget = false });
-        mark.GameObject.SetActive(false);
     }
 
     private static void BuildInfoPanel(GameObject root, UIManager ui)

@@ -197,4 +197,16 @@ internal static class StorePanelParts
             new Keyframe<Vector2>(0f, new Vector2(0.5f)), new Keyframe<Vector2>(0.2f, new Vector2(1.08f)), new Keyframe<Vector2>(0.3f, Vector2.One));
         return PanelMotion.Play(target, pop);
     }
+
+    /// <summary>The ring that marks the item being won while an unlock spins, flashing when it lands.</summary>
+    public static void SpinMark(RectTransform content, SuperScrollUI carousel)
+    {
+        var mark = content.CreateUiChild("RandomSpin", new Vector2(SlotSize + 16, SlotSize + 16));
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0, 0.5f);
+        carousel.randomSpin = mark.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 32, Color = Color.White, OutlineColor = Palette.GoldLight, OutlineWidth = 9, RaycastTarget = false });
+        mark.GameObject.AddComponent<TweenUI>();
+        var fill = mark.CreateUiChild("Glow").Stretch(new Vector2(8, 8), new Vector2(8, 8));
+        fill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.GoldLight.WithAlpha(0.25f), RaycastTarget = false });
+        mark.GameObject.SetActive(false);
+    }
 }

@@ -385,6 +385,7 @@ public sealed class SuperScrollUI : Behaviour
     {
         yield return Wait.Seconds(SpinStartDelay);
         isRandomAccessory = true;
+        MarkSpinStep();
         randomSpin?.GameObject.SetActive(true);
     }
 
