@@ -149,10 +149,10 @@ public static class OutfitStorePanelBuilder
 
     private static void BuildUnlock(GameObject box, UIManager ui, SuperScrollUI carousel)
     {
-        var b = UiKit.Button(box, "Unlock", new Vector2(380, 86), UiColors.Reward, "Unlock Random", ItemIcons.Star(), new Vector2(CarouselX - 40, -262)).OnClick(carousel.PressedUnlockBowBtn);
+        var b = UiKit.Button(box, "Unlock", new Vector2(420, 68), UiColors.Reward, "Unlock Random", ItemIcons.Star(), new Vector2(CarouselX, -264)).OnClick(carousel.PressedUnlockBowBtn);
         ui.labels.unLockRandom = b.Label;
-        b.Label!.RectTransform.Stretch(new Vector2(66, 2), new Vector2(130, 2));
-        var price = b.Face.GameObject.CreateUiChild("Price", new Vector2(126, 56)).Pin(new Vector2(1, 0.5f), new Vector2(-6, 0));
+        b.Label!.RectTransform.Stretch(new Vector2(56, 2), new Vector2(126, 2));
+        var price = b.Face.GameObject.CreateUiChild("Price", new Vector2(120, 46)).Pin(new Vector2(1, 0.5f), new Vector2(-6, 0));
         price.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.Ink.WithAlpha(0.8f), RaycastTarget = false });
         UiKit.Picture(price.GameObject, "Coin", ItemIcons.Coin(), new Vector2(36, 36), new Vector2(-40, 0));
         carousel.valueUnlock = UiKit.Label(price.GameObject, "Value", "0", UiFonts.Small, Palette.GoldLight, new Vector2(80, 40), new Vector2(18, 0));
