@@ -149,7 +149,9 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         {
             using var rig = Start(language);
             rig.Tap(name, rig.Ui.mainPanel);
+            var before = inspector.Inspected;
             Look(rig, inspector, $"after pressing {name}", 1.2f);
+            output.WriteLine($"{name}: {inspector.Inspected - before} labels");
         }
 
         output.WriteLine($"pressed {string.Join(", ", buttons)}");
