@@ -90,7 +90,7 @@ public sealed class DailyGiftTests
 
     [Theory]
     [InlineData("LastOpenDay", "yesterday-ish", "is not a date")]
-    [InlineData("Day", "9", "is outside 0…5")]
+    [InlineData("Day", "9", "\"Day\" = 9 is out of bounds")]
     public void A_damaged_stored_value_is_read_safely_with_a_warning(string key, string value, string warning)
     {
         using var rig = new RewardRig(p =>
