@@ -76,6 +76,8 @@ public sealed class DailyGiftTests
         Assert.InRange(bow, 1, 5);
 
         rig.TakeDailyGift();
+        Assert.True(rig.Ui.IsNewWeaponPanelOpen);   // announced on the new-item panel
+        Assert.Equal(bow, rig.Ui.idCurrentBowUnlock);
         Assert.Equal(new[] { 0, bow }, rig.Game.Prefs.GetIntArray(GamePlayVariable.bowUnlocked));
         Assert.Equal(0, rig.Gold);
         Assert.Equal(5, rig.Game.Prefs.GetInt(GamePlayVariable.day));
