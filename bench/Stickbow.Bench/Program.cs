@@ -10,8 +10,10 @@ IEnumerable<string> lines = command switch
     "window" => WindowBench.Run(),
     "physics" => PhysicsBench.Run(),
     "play" => PlayBench.Run(),
+    "first-frame" => FirstFrameBench.Run(args.Length > 1 ? args[1] : null),
+    "bare-window" => FirstFrameBench.BareWindow(),
     "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
     "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, rains N, play, store" },
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, rains N, play, first-frame, store" },
 };
 foreach (var line in lines) Console.WriteLine(line);

@@ -34,6 +34,7 @@ public sealed class StickbowApp : IDisposable
     public static StickbowApp Create(AppOptions options)
     {
         var log = options.Log ?? new Log(new StderrLogSink());
+        UI.Sound.SoundBank.Prepare();
         var catalogues = Catalogues.Load(options.DataDirectory);
 
         try

@@ -34,7 +34,9 @@ internal sealed class DesktopHost
     public int Run(Func<IAudioOutput, (int Width, int Height), StickbowApp> createApp)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the picture is drawn into a texture (which gets none) and only copied to the
+        // window, so a multisampled window would add a resolve to every frame and smooth nothing.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Stickbow");
         if (!Raylib.IsWindowReady())
         {
@@ -95,6 +97,7 @@ internal sealed class DesktopHost
             app.Frame(dt);
 
             presenter.Present(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height);
+            if (frame == 0) _log.Info($"first frame presented {StartupClock.MillisecondsSinceProcessStart():0} ms after the process started");
             frame++;
         }
         // Cores busy over the run: what the game costs a player's machine, the software GL's workers included.

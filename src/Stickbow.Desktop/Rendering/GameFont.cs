@@ -13,20 +13,6 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
     public const int BaseSize = 64;
     private readonly bool _owned;
 
-    private static readonly string[] Candidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        @"C:\Windows\Fonts\segoeuib.ttf",
-        @"C:\Windows\Fonts\arialbd.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-    };
-
     private GameFont(Font font, bool owned)
     {
         Font = font;
@@ -38,7 +24,7 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
     public static GameFont Load(Log log)
     {
         var codepoints = Codepoints();
-        foreach (var path in Candidates)
+        foreach (var path in Stickbow.Engine.Platform.TypefaceFiles.Candidates)
         {
             if (!File.Exists(path)) continue;
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);

@@ -55,9 +55,15 @@ public sealed class SceneManager
     }
 
     /// <summary>Advances pending asynchronous loads; called by the runtime at the start of a frame.</summary>
+    /// <remarks>
+    /// Only loads asked for before this frame are advanced: a load that a scene asks for as it becomes
+    /// active (the loading screen starting the game scene) begins with the next frame, so the scene
+    /// that asked is drawn and on screen before the long build.
+    /// </remarks>
     internal void Pump(float realDelta)
     {
-        for (var i = 0; i < _loading.Count; i++)
+        var pending = _loading.Count;
+        for (var i = 0; i < pending; i++)
         {
             var op = _loading[i];
             op.Elapsed += realDelta;
@@ -78,6 +84,7 @@ public sealed class SceneManager
                 continue;
             }
             _loading.RemoveAt(i--);
+            pending--;
             Activate(op.Built);
             op.Progress = 1f;
             op.IsDone = true;

@@ -43,7 +43,7 @@ public sealed partial class DailyBonusManager
     {
         yield return Wait.Seconds(OpenDelay);
         yield return UntilMenus();
-        if (DailyGiftCalendar.ReadDay(Runtime.Preferences, Runtime.Log) <= DailyGiftCalendar.Days - 1)
+        if (DailyGiftCalendar.ReadDay(Runtime.Preferences) <= DailyGiftCalendar.Days - 1)
         {
             UpdateDateData();
             okBtn?.SetActive(false);
@@ -80,7 +80,7 @@ public sealed partial class DailyBonusManager
         coinDailyBonus?.SetActive(false);
         ShowBow(rdBowDailyBonus);
         dailyBonusPanel?.SetActive(true);
-        var day = DailyGiftCalendar.ReadDay(prefs, Runtime.Log) + 1;
+        var day = DailyGiftCalendar.ReadDay(prefs) + 1;
         prefs.SetInt(GamePlayVariable.day, day);
         prefs.SetString(GamePlayVariable.lastOpenDay, StoredDate.Format(today));
 
@@ -102,7 +102,7 @@ public sealed partial class DailyBonusManager
     public void GetGiftDaily()
     {
         var ui = UIManager.instance;
-        var day = DailyGiftCalendar.ReadDay(Runtime.Preferences, Runtime.Log);
+        var day = DailyGiftCalendar.ReadDay(Runtime.Preferences);
         if (day <= 0 || ui == null) return;
         okBtn?.SetActive(false);
         if (day == DailyGiftCalendar.BowDay && bowDailyBonus is { ActiveSelf: true })

@@ -34,14 +34,6 @@ public static class DailyGiftCalendar
         return (today.Date - last.Date).Days;
     }
 
-    /// <summary>"Day" as stored, kept within 0 … 5 (a value outside is repaired with a warning).</summary>
-    public static int ReadDay(IPreferences prefs, Log log)
-    {
-        var day = prefs.GetInt(GamePlayVariable.day);
-        if (day is >= 0 and <= Days) return day;
-        var repaired = Math.Clamp(day, 0, Days);
-        log.Warning($"profile: \"{GamePlayVariable.day}\" = {day} is outside 0…{Days}; set to {repaired}");
-        prefs.SetInt(GamePlayVariable.day, repaired);
-        return repaired;
-    }
+    /// <summary>"Day" as stored; the start-up's profile bounds keep it within 0 … 5.</summary>
+    public static int ReadDay(IPreferences prefs) => Math.Clamp(prefs.GetInt(GamePlayVariable.day), 0, Days);
 }

@@ -52,6 +52,8 @@ public sealed partial class UIManager
         if (!isRandomGift) return;
         if (curGift >= rd)
         {
+            // Stopped here, not in the routine, so the next frame cannot start the stop a second time.
+            isRandomGift = false;
             StartCoroutine(EndRandomGiftCompleteBlackList());
             return;
         }

@@ -28,25 +28,12 @@ public sealed partial class UIManager
     private float _timeGift;
     private int _shownLeft = int.MinValue;
 
+    // The start-up's profile bounds have already repaired a damaged interval or count.
     private void StartGiftTimer()
     {
-        var prefs = Runtime.Preferences;
-        if (timeGift < GiftTimer.FirstMinutes || timeGift > GiftTimer.LastMinutes)
-        {
-            var repaired = Math.Clamp(timeGift, GiftTimer.FirstMinutes, GiftTimer.LastMinutes);
-            Runtime.Log.Warning($"profile: \"{GamePlayVariable.timeOfGift}\" = {timeGift} is outside {GiftTimer.FirstMinutes}…{GiftTimer.LastMinutes} minutes; set to {repaired}");
-            timeGift = repaired;
-            prefs.SetInt(GamePlayVariable.timeOfGift, timeGift);
-        }
-        _timeGift = prefs.GetFloat(GamePlayVariable.timeGift);
-        if (!float.IsFinite(_timeGift) || _timeGift < 0)
-        {
-            Runtime.Log.Warning($"profile: \"{GamePlayVariable.timeGift}\" = {_timeGift} is not a play time; the chest starts counting again");
-            _timeGift = 0;
-            prefs.SetFloat(GamePlayVariable.timeGift, 0);
-        }
+        _timeGift = Runtime.Preferences.GetFloat(GamePlayVariable.timeGift);
         // Past the interval the count only matters as "ready"; keep it from growing for good.
-        _timeGift = MathF.Min(_timeGift, timeGift * 60f + 1f);
+        _timeGift = Math.Clamp(_timeGift, 0f, timeGift * 60f + 1f);
         SetGiftBtnMainPanel(false);
         SetTimeGiftLabel();
     }

@@ -24,6 +24,8 @@ public sealed partial class UIManager
     public GameObject? watchAdsOutfitStore;
     /// <summary>The preview fighter and its motions ("Idle" looping, "Upgrade" once).</summary>
     public Image? outfitPreviewFigure;
+    /// <summary>The arrow the preview fighter looses, one of the equipped bow's.</summary>
+    public Image? outfitPreviewShot;
     public Animator? previewMotionOutfitStore;
     public Text? nameOutfitTxtOutfitStore, costUpgradeTxtOutfitStore, hpTxtOutfitStore;
     public ReadoutCells? hpCellsOutfitStore, damageCellsOutfitStore;
@@ -246,6 +248,7 @@ public sealed partial class UIManager
     private void ShowFigure(int outfitIndex)
     {
         if (outfitPreviewFigure != null) outfitPreviewFigure.Sprite = Figure(outfitIndex);
+        if (outfitPreviewShot != null && BowOrNull(Game.currentBow) is { } bow) outfitPreviewShot.Sprite = Art.Icons.Arrow(bow);
     }
 
     /// <summary>The dressed figure holding the equipped bow, drawn once per outfit and bow.</summary>

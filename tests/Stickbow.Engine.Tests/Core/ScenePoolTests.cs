@@ -46,6 +46,22 @@ public sealed class ScenePoolTests
     }
 
     [Fact]
+    public void A_load_asked_for_by_a_scene_as_it_opens_builds_only_after_that_scene_has_had_a_frame()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = 1 });
+        var built = 0;
+        // As the loading screen does: the moment it is active it starts loading the game scene.
+        runtime.Scenes.Register("Loading", 0, s => s.Create("loader").AddComponent<LoadsOnEnable>());
+        runtime.Scenes.Register("Game", 1, _ => built++);
+        runtime.Scenes.LoadScene(0);
+        runtime.Step(0);
+        Assert.Equal("Loading", runtime.Scenes.ActiveScene!.Name);
+        Assert.Equal(0, built); // the first frame drew the loading screen and nothing else
+        runtime.Step(1f / 60f);
+        Assert.Equal(1, built);
+    }
+
+    [Fact]
     public void Objects_of_a_scene_being_loaded_do_not_awake_before_activation()
     {
         var f = new EngineFixture();
@@ -89,5 +105,10 @@ public sealed class ScenePoolTests
         Assert.Same(a, f.Runtime.FindWithTag("hp"));
         a.SetActive(false);
         Assert.Null(f.Runtime.FindWithTag("hp"));
+    }
+
+    private sealed class LoadsOnEnable : Behaviour
+    {
+        protected internal override void OnEnable() => Runtime.Scenes.LoadSceneAsync(1);
     }
 }

@@ -184,4 +184,30 @@ public sealed class OutfitStoreTests
         Assert.True(ui.infoOutfitStore!.GameObject.ActiveSelf);
         Assert.Equal("Earn 150 coins", ui.missionTxtOutfitStore!.Value);
     }
+
+    [Fact]
+    public void The_preview_fighter_breathes_looses_an_arrow_rests_and_breathes_again()
+    {
+        using var rig = CollectionRig.Start();
+        var ui = rig.Open(bows: false);
+        var motion = ui.previewMotionOutfitStore!;
+        Assert.Equal("Idle", motion.CurrentName);
+        rig.Game.RunSeconds(4.1f);
+        Assert.Equal("Attack", motion.CurrentName);
+        Assert.True(ui.outfitPreviewShot!.Color.A > 0.5f);
+        rig.Game.RunSeconds(0.6f);
+        Assert.Equal("Rest", motion.CurrentName);
+        Assert.Equal(0f, ui.outfitPreviewShot.Color.A);
+        rig.Game.RunSeconds(2f);
+        Assert.Equal("Idle", motion.CurrentName);
+
+        ui.GetOutfitUnlockOutfitPanel(ui.outfitUI[0]);
+        ui.PressedEquipGetNewWeaponPanel();
+        rig.Game.Prefs.SetObscuredInt(GamePlayVariable.gold, 100);
+        rig.Gc.gold = 100;
+        ui.PressedUpgradeOutfitStore();
+        Assert.Equal("Upgrade", motion.CurrentName);
+        rig.Game.RunSeconds(1f);
+        Assert.Equal("Idle", motion.CurrentName);
+    }
 }

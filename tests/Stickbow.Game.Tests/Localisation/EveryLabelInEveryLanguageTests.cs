@@ -111,6 +111,31 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData(TypeLanguage.Russian, 0)]
+    [InlineData(TypeLanguage.German, 1)]
+    public void The_stores_and_the_new_item_panel_name_the_longest_bows_and_outfits_in_the_language(TypeLanguage language, int control)
+    {
+        var inspector = new LabelInspector(language);
+        using var rig = Start(language, control);
+        var ui = rig.Ui;
+        var names = rig.Game.App.Services.Catalogues;
+        // The names that run longest in this language are the ones that could spill.
+        var bow = names.Bows.MaxBy(b => b.NameIn(language).Length)!.Id;
+        var outfit = names.Outfits.MaxBy(o => o.NameIn(language).Length)!.Index;
+
+        rig.Tap("BowStore", ui.mainPanel);
+        Look(rig, inspector, "bow store", 1f);
+        ui.GetBowUnlockBowStorePanel(ui.bowUI[bow]);
+        Look(rig, inspector, $"new bow {names.Bows[bow].Name}", 1f);
+        ui.PressedEquipGetNewWeaponPanel();
+        Look(rig, inspector, "bow store with the new bow", 1f);
+        ui.GetOutfitUnlockOutfitPanel(ui.outfitUI[outfit]);
+        Look(rig, inspector, $"new outfit {names.Outfits[outfit].Name}", 1f);
+
+        Report(inspector);
+    }
+
+    [Theory]
     [InlineData(TypeLanguage.Russian)]
     [InlineData(TypeLanguage.German)]
     public void Whatever_a_main_panel_button_opens_speaks_the_language_and_fits(TypeLanguage language)
@@ -124,7 +149,9 @@ public sealed class EveryLabelInEveryLanguageTests(ITestOutputHelper output)
         {
             using var rig = Start(language);
             rig.Tap(name, rig.Ui.mainPanel);
+            var before = inspector.Inspected;
             Look(rig, inspector, $"after pressing {name}", 1.2f);
+            output.WriteLine($"{name}: {inspector.Inspected - before} labels");
         }
 
         output.WriteLine($"pressed {string.Join(", ", buttons)}");

@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Stickbow.Engine.Platform;
 using Stickbow.Engine.Rendering;
 
 namespace Stickbow.Game.Tests.Localisation;
 
 /// <summary>
 /// Measures text with the advance widths of the typeface the window draws with (the first of the
-/// desktop's candidates found on this machine), scaled as the window's font loader scales them, so a
+/// <see cref="TypefaceFiles"/> found on this machine), scaled as the window's font loader scales them, so a
 /// headless check of "does this label fit" sees the widths a player sees. Reads only the metric tables
 /// of the font file; kerning is ignored because the window ignores it too.
 /// </summary>
@@ -14,17 +15,6 @@ internal sealed class GameFontMetrics : ITextMeasurer
 {
     private const int BaseSize = 64;
     private const float LineAdvance = 1.2f;
-
-    // The same order as the window's font loader.
-    private static readonly string[] Candidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-    };
 
     private readonly Dictionary<char, int> _advance = new();
     private readonly int _fallback;
@@ -49,7 +39,7 @@ internal sealed class GameFontMetrics : ITextMeasurer
     public string Path { get; }
 
     /// <summary>The window's typeface, or null when none of its candidates is installed.</summary>
-    public static GameFontMetrics? Load() => Candidates.FirstOrDefault(File.Exists) is { } path ? new GameFontMetrics(path) : null;
+    public static GameFontMetrics? Load() => TypefaceFiles.Find() is { } path ? new GameFontMetrics(path) : null;
 
     public Vector2 Measure(string text, float fontSize)
     {

@@ -89,11 +89,12 @@ public sealed class BlackListPrizeTests
     }
 
     [Theory]
-    [InlineData(true, 7)]
-    [InlineData(false, PrizeWheel.BowSlotGold)]
-    public void Keeping_slot_four_grants_its_bow_or_its_gold(bool bowShown, int expected)
+    [InlineData(true, false)]
+    [InlineData(true, true)]    // owned already: a piece
+    [InlineData(false, false)]
+    public void Keeping_slot_four_grants_its_bow_or_its_gold(bool bowShown, bool owned)
     {
-        using var rig = Completed();
+        using var rig = Completed(owned ? p => p.SetIntArray(GamePlayVariable.bowUnlocked, new[] { 0, 7 }) : null);
         var ui = rig.Ui;
         ui.giftRewarded = PrizeWheel.BowSlot;
         ui.rdBowCompleteBlackList = 7;
@@ -102,8 +103,12 @@ public sealed class BlackListPrizeTests
         ui.PressedNoTrade();
         rig.Game.RunSeconds(2);
 
-        if (bowShown) Assert.Equal(new[] { 0, expected }, rig.Game.Prefs.GetIntArray(GamePlayVariable.bowUnlocked));
-        else Assert.Equal(expected, rig.Gold);
+        if (bowShown)
+        {
+            Assert.Equal(owned ? new[] { 0, 7, 7 } : new[] { 0, 7 }, rig.Game.Prefs.GetIntArray(GamePlayVariable.bowUnlocked));
+            Assert.True(ui.IsNewWeaponPanelOpen);
+        }
+        else Assert.Equal(PrizeWheel.BowSlotGold, rig.Gold);
     }
 
     [Fact]

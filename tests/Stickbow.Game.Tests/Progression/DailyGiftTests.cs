@@ -76,6 +76,8 @@ public sealed class DailyGiftTests
         Assert.InRange(bow, 1, 5);
 
         rig.TakeDailyGift();
+        Assert.True(rig.Ui.IsNewWeaponPanelOpen);   // announced on the new-item panel
+        Assert.Equal(bow, rig.Ui.idCurrentBowUnlock);
         Assert.Equal(new[] { 0, bow }, rig.Game.Prefs.GetIntArray(GamePlayVariable.bowUnlocked));
         Assert.Equal(0, rig.Gold);
         Assert.Equal(5, rig.Game.Prefs.GetInt(GamePlayVariable.day));
@@ -90,7 +92,7 @@ public sealed class DailyGiftTests
 
     [Theory]
     [InlineData("LastOpenDay", "yesterday-ish", "is not a date")]
-    [InlineData("Day", "9", "is outside 0…5")]
+    [InlineData("Day", "9", "\"Day\" = 9 is out of bounds")]
     public void A_damaged_stored_value_is_read_safely_with_a_warning(string key, string value, string warning)
     {
         using var rig = new RewardRig(p =>

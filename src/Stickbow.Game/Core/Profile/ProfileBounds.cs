@@ -38,6 +38,9 @@ public static class ProfileBounds
             new IntBound(GamePlayVariable.curOutfit, -1, outfits - 1, Fallback: -1),
             new IntBound(GamePlayVariable.isPlayTutorial, 0, 1, Fallback: 1),
             new IntBound(GamePlayVariable.timeOfGift, 5, 20),
+            new IntBound(GamePlayVariable.day, 0, Progression.DailyGiftCalendar.Days),
+            new IntBound(GamePlayVariable.isFirstGetGift, 0, 1, Fallback: 0),
+            new IntBound(GamePlayVariable.isFreeRefresh, 0, 1, Fallback: 0),
             new FloatBound(GamePlayVariable.timeGift, 0f, 24 * 3600f),
             new IntArrayBound(GamePlayVariable.bowUnlocked, MaxList, 0, lastBow, Fallback: [0]),
             // Outfit slot numbers run from 1. The level lists are by position, so the collection clamps

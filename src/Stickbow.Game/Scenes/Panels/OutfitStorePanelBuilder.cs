@@ -44,23 +44,38 @@ public static class OutfitStorePanelBuilder
     private static void BuildPreview(GameObject box, UIManager ui)
     {
         var stage = Stage(box, "Preview", new Vector2(440, 280), new Vector2(LeftX, 124));
+        var shot = UiKit.Picture(stage.GameObject, "Shot", Icons.BowAndArrow(), new Vector2(110, 26), new Vector2(60, 36));
+        shot.Color = Color.Clear;
+        ui.outfitPreviewShot = shot;
         var figure = stage.CreateUiChild("Figure", new Vector2(250, 250));
         figure.AnchoredPosition = new Vector2(0, -12);
         ui.outfitPreviewFigure = figure.GameObject.AddComponent(new Image { Sprite = FigureArt.Standing(null, null), RaycastTarget = false });
-        ui.previewMotionOutfitStore = FigureMotion(figure.GameObject);
+        ui.previewMotionOutfitStore = FigureMotion(figure.GameObject, shot);
         var name = UiKit.Label(stage.GameObject, "Name", "", UiFonts.Body + 2, Palette.Cream, new Vector2(400, 44), new Vector2(0, 112));
         name.OutlineColor = Palette.Ink;
         ui.nameOutfitTxtOutfitStore = name;
     }
 
-    /// <summary>The preview fighter's motions: a breathing idle, and a jump with a flourish when upgraded.</summary>
-    private static Animator FigureMotion(GameObject figure)
+    /// <summary>
+    /// The preview fighter's motions, as a fighter in the store would move: it breathes for four
+    /// seconds, looses an arrow that flies off the stage, rests two seconds and breathes again; an
+    /// upgrade makes it jump with a flourish.
+    /// </summary>
+    private static Animator FigureMotion(GameObject figure, Image shot)
     {
         var t = figure.Transform;
-        var idle = new Timeline("Idle", 2.4f, loop: true)
+        var idle = new Timeline("Idle", 4f)
             .Vector(v => t.LocalScale = v,
-                new Keyframe<Vector2>(0f, Vector2.One), new Keyframe<Vector2>(1.2f, new Vector2(1.02f, 1.04f)), new Keyframe<Vector2>(2.4f, Vector2.One))
-            .Float(a => t.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(1.2f, 1.5f), new Keyframe<float>(2.4f, 0f));
+                new Keyframe<Vector2>(0f, Vector2.One), new Keyframe<Vector2>(1f, new Vector2(1.02f, 1.04f)), new Keyframe<Vector2>(2f, Vector2.One),
+                new Keyframe<Vector2>(3f, new Vector2(1.02f, 1.04f)), new Keyframe<Vector2>(4f, Vector2.One))
+            .Float(a => t.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(1f, 1.5f), new Keyframe<float>(2f, 0f), new Keyframe<float>(3f, 1.5f), new Keyframe<float>(4f, 0f));
+        var st = RectTransform.Of(shot.GameObject);
+        var from = st.AnchoredPosition;
+        var attack = new Timeline("Attack", 0.6f)
+            .Float(a => t.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(0.08f, 4f), new Keyframe<float>(0.3f, 0f), new Keyframe<float>(0.6f, 0f))
+            .Vector(v => st.AnchoredPosition = v, new Keyframe<Vector2>(0f, from), new Keyframe<Vector2>(0.45f, from + new Vector2(150, 4)), new Keyframe<Vector2>(0.6f, from + new Vector2(150, 4)))
+            .Float(a => shot.Color = Color.White.WithAlpha(a), new Keyframe<float>(0f, 1f), new Keyframe<float>(0.35f, 1f), new Keyframe<float>(0.45f, 0f), new Keyframe<float>(0.6f, 0f));
+        var rest = new Timeline("Rest", 2f).Float(a => t.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(2f, 0f));
         var rt = RectTransform.Of(figure);
         var home = rt.AnchoredPosition;
         var jump = new Timeline("Upgrade", 0.9f)
@@ -70,7 +85,10 @@ public static class OutfitStorePanelBuilder
                 new Keyframe<Vector2>(0f, Vector2.One), new Keyframe<Vector2>(0.3f, new Vector2(1.12f)), new Keyframe<Vector2>(0.6f, new Vector2(1.15f, 0.9f)), new Keyframe<Vector2>(0.9f, Vector2.One))
             .Float(a => t.LocalRotation = a, new Keyframe<float>(0f, 0f), new Keyframe<float>(0.9f, 0f));
         var anim = PanelMotion.Play(figure, idle);
-        anim.AddTimeline(jump);
+        anim.AddTimeline(attack).AddTimeline(rest).AddTimeline(jump);
+        anim.AddTransition(new AnimatorTransition("Idle", "Attack"));
+        anim.AddTransition(new AnimatorTransition("Attack", "Rest"));
+        anim.AddTransition(new AnimatorTransition("Rest", "Idle"));
         anim.AddTransition(new AnimatorTransition("Upgrade", "Idle"));
         return anim;
     }
@@ -149,10 +167,10 @@ public static class OutfitStorePanelBuilder
 
     private static void BuildUnlock(GameObject box, UIManager ui, SuperScrollUI carousel)
     {
-        var b = UiKit.Button(box, "Unlock", new Vector2(380, 86), UiColors.Reward, "Unlock Random", ItemIcons.Star(), new Vector2(CarouselX - 40, -262)).OnClick(carousel.PressedUnlockBowBtn);
+        var b = UiKit.Button(box, "Unlock", new Vector2(420, 68), UiColors.Reward, "Unlock Random", ItemIcons.Star(), new Vector2(CarouselX, -264)).OnClick(carousel.PressedUnlockBowBtn);
         ui.labels.unLockRandom = b.Label;
-        b.Label!.RectTransform.Stretch(new Vector2(66, 2), new Vector2(130, 2));
-        var price = b.Face.GameObject.CreateUiChild("Price", new Vector2(126, 56)).Pin(new Vector2(1, 0.5f), new Vector2(-6, 0));
+        b.Label!.RectTransform.Stretch(new Vector2(56, 2), new Vector2(126, 2));
+        var price = b.Face.GameObject.CreateUiChild("Price", new Vector2(120, 46)).Pin(new Vector2(1, 0.5f), new Vector2(-6, 0));
         price.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.Ink.WithAlpha(0.8f), RaycastTarget = false });
         UiKit.Picture(price.GameObject, "Coin", ItemIcons.Coin(), new Vector2(36, 36), new Vector2(-40, 0));
         carousel.valueUnlock = UiKit.Label(price.GameObject, "Value", "0", UiFonts.Small, Palette.GoldLight, new Vector2(80, 40), new Vector2(18, 0));

@@ -61,7 +61,7 @@ internal static class StorePanelParts
         carousel.ui = ui;
         carousel.isContent = DotOn;
         carousel.notContent = DotOff;
-        carousel.scrollHorizontal = Dots(box, pages, new Vector2(CarouselX, CarouselY - viewport.SizeDelta.Y / 2 - 22));
+        carousel.scrollHorizontal = Dots(box, pages, new Vector2(CarouselX, CarouselY - viewport.SizeDelta.Y / 2 - 16));
         return carousel;
     }
 

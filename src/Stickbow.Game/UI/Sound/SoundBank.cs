@@ -85,8 +85,18 @@ public sealed class SoundBank
     /// <summary>Synthesises every clip afresh.</summary>
     public static SoundBank Build()
     {
+        // Each recipe is a pure function of its name, so they are synthesised side by side (the songs
+        // take longest) and the bank is the same whichever finishes first.
+        var made = new AudioClip[s_recipes.Length];
+        Parallel.For(0, s_recipes.Length, i => made[i] = s_recipes[i].Make(s_recipes[i].Name));
         var clips = new Dictionary<string, AudioClip>(s_recipes.Length);
-        foreach (var (name, make) in s_recipes) clips.Add(name, make(name));
+        for (var i = 0; i < s_recipes.Length; i++) clips.Add(s_recipes[i].Name, made[i]);
         return new SoundBank(clips);
     }
+
+    /// <summary>
+    /// Starts building the shared bank on the thread pool, so the synthesis runs while the window opens
+    /// and the loading screen is drawn; whoever needs it first waits only for what is left.
+    /// </summary>
+    public static void Prepare() => ThreadPool.QueueUserWorkItem(static _ => _ = s_shared.Value);
 }

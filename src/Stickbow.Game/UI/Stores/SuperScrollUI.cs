@@ -319,7 +319,10 @@ public sealed class SuperScrollUI : Behaviour
         SetUnlockBtn();
     }
 
-    /// <summary>The unlock button's look: hidden on a page that is not sold, dimmed while the gold falls short.</summary>
+    /// <summary>
+    /// The unlock button's look: hidden on a page that is not sold, dimmed while the gold falls short.
+    /// It keeps its own proportions rather than being squashed to 80 % height, which squashed its text.
+    /// </summary>
     public void SetUnlockBtn()
     {
         if (unlock == null) return;
@@ -329,7 +332,6 @@ public sealed class SuperScrollUI : Behaviour
             unlock.GameObject.SetActive(false);
             return;
         }
-        unlock.Transform.LocalScale = new Vector2(1f, 0.8f);
         var affordable = (GameController.instance?.gold ?? 0) >= price;
         if (unlock.GameObject.GetComponent<Image>() is { } face) face.Color = affordable ? Color.White : new Color(1f, 1f, 1f, 0.15f);
         unlock.Interactable = affordable;
