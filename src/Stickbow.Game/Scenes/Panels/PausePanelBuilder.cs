@@ -12,7 +12,7 @@ public static class PausePanelBuilder
 {
     public static void Build(GameObject root, UIManager ui)
     {
-        var box = UiKit.Modal(root, "PausePanel", new Vector2(620, 500), new Vector2(0, -10), out var screen);
+        var box = UiKit.Modal(root, "PausePanel", new Vector2(620, 540), new Vector2(0, -10), out var screen);
         ui.pausePanel = screen;
 
         var badge = box.CreateUiChild("Badge", new Vector2(110, 110)).Pin(new Vector2(0.5f, 1), new Vector2(0, 50));
@@ -34,7 +34,7 @@ public static class PausePanelBuilder
     /// <summary>The keyboard's part in pausing, drawn as caps and icons so it reads the same in every language: P or Pause resumes, Escape closes the game.</summary>
     private static void KeyLegend(GameObject box)
     {
-        const float y = -218f;
+        const float y = -224f;
         UiKit.KeyCap(box, "ResumeKeyP", "P", new Vector2(-196, y));
         UiKit.KeyCap(box, "ResumeKeyPause", "Pause", new Vector2(-116, y));
         UiKit.Picture(box, "ResumeKeyIcon", MenuIcons.Play(), new Vector2(34, 34), new Vector2(-42, y)).Color = UiColors.Play.Bottom;
