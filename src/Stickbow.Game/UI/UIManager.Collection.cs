@@ -114,6 +114,8 @@ public sealed partial class UIManager
         }
     }
 
+    private static readonly Color UnaffordablePrice = Color.FromHex("#ffb0a3");
+
     /// <summary>Dims the buy button of every bow the gold does not reach.</summary>
     internal void RefreshBuyButtons()
     {
@@ -123,6 +125,8 @@ public sealed partial class UIManager
             if (slot.BuyCoinBtn?.GetComponent<Engine.UI.Button>() is not { } buy || slot.data == null) continue;
             var price = slot.ID == Stores.SuperScrollUI.TwinBow + 1 ? Game.bows[Stores.SuperScrollUI.TwinBow].Price : slot.data.Price;
             buy.Interactable = gold >= price;
+            // A price out of reach reads in a soft red, so the player sees at a glance what the gold buys.
+            if (slot.priceTxt != null) slot.priceTxt.Color = gold >= price ? Theme.UiColors.TextLight : UnaffordablePrice;
         }
     }
 

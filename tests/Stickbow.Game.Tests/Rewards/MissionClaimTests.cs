@@ -131,6 +131,15 @@ public sealed class MissionClaimTests
         Assert.Equal("980/1000", rig.Daily.progressRewardTxt!.Value);
         Assert.False(rig.Daily.rewardBtn!.Interactable);
         Assert.Equal(0, rig.Prefs.GetInt(GamePlayVariable.canReward));
+
+        // The locked chest still shows what it holds while it is held.
+        var chest = Engine.UI.RectTransform.Of(rig.Daily.skeletonGraphicDailyMissionPanel!.GameObject).GetScreenCenter();
+        rig.Game.Pointer.Down(chest);
+        rig.Game.RunFrames(2);
+        Assert.True(rig.Daily.infoGiftCompleteMission!.ActiveSelf);
+        rig.Game.Pointer.Up(chest);
+        rig.Game.RunFrames(2);
+        Assert.False(rig.Daily.infoGiftCompleteMission.ActiveSelf);
     }
 
     [Theory]

@@ -130,6 +130,8 @@ public static class BowStorePanelBuilder
         var buy = UiKit.Button(go, "BuyCoin", new Vector2(150, 44), UiColors.Reward, Price(price), ItemIcons.Coin(), new Vector2(0, -26));
         var id = twins ? SuperScrollUI.TwinBowsPurchase : bow.Id;
         buy.OnClick(() => carousel.PressedUnlockNewBow(id));
+        // Out of reach, the button stays gold and only softens: its price, in red, says why.
+        buy.Button.DisabledTint = new Color(0.82f, 0.82f, 0.82f, 1f);
         bowUi.BuyCoinBtn = buy.GameObject;
         bowUi.priceTxt = buy.Label;
         button.OnPress.AddListener(() => carousel.OnPointerDownSlot(bowUi));
