@@ -99,6 +99,8 @@ public sealed partial class UIManager
     {
         ShowMainPanel(mode2PlayerPanel, null);
         Core.Manager.instance?.OnEndGamePvP();
+        // The duel left early still counts for the day's missions: the badges learn of it.
+        OnHome();
     }
 
     public void PressedShareBtnEndGamePvP()

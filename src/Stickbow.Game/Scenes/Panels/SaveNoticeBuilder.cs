@@ -9,12 +9,12 @@ using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
 
-/// <summary>The "progress is not being saved" badge: an ink pill with a red warning mark, centred low on the screen (clear of the item buttons and the menus' corner buttons), over every panel.</summary>
+/// <summary>The "progress is not being saved" badge: an ink pill with a red warning mark, centred low on the screen, above the main panel's level and score pills and clear of the item buttons, over every panel.</summary>
 public static class SaveNoticeBuilder
 {
     public static SaveNotice Build(GameObject root, ScriptableObjectLanguage? languages)
     {
-        var holder = root.CreateUiChild("SaveNotice", new Vector2(470, 60)).Pin(new Vector2(0.5f, 0), new Vector2(0, 18));
+        var holder = root.CreateUiChild("SaveNotice", new Vector2(470, 60)).Pin(new Vector2(0.5f, 0), new Vector2(0, 122));
         var notice = holder.GameObject.AddComponent(new SaveNotice { languages = languages });
 
         var badge = holder.CreateUiChild("Badge").Stretch();
@@ -31,6 +31,8 @@ public static class SaveNoticeBuilder
         mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(12, 0));
         var caption = UiKit.Label(badge.GameObject, "Caption", "Progress is not being saved", UiFonts.Small, UiColors.TextLight, new Vector2(390, 44), alignment: TextAnchor.MiddleLeft);
         caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(64, 0));
+        // A notice, not a control: taps go through to whatever lies under it.
+        caption.RaycastTarget = false;
 
         notice.badge = badge.GameObject;
         notice.caption = caption;
