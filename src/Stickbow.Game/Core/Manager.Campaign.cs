@@ -65,6 +65,7 @@ public sealed partial class Manager
         isEndGame = isRevive = isSpawnBoss = false;
         gc.modePlay = Mode.Endless;
         gc.exp = 0;
+        tally.Reset();
         // Whatever stood on the field before (the practice duel of the menus) leaves first.
         ClearField();
 

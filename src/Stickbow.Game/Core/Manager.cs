@@ -1,6 +1,7 @@
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Templates;
+using Stickbow.Game.Core.Campaign;
 using Stickbow.Game.Data;
 using Stickbow.Game.Fighters;
 
@@ -16,6 +17,8 @@ public sealed partial class Manager : Behaviour
     [ThreadStatic] public static Manager? instance;
 
     public bool isEndGame;
+    /// <summary>The player's hits in the current campaign level.</summary>
+    public readonly LevelTally tally = new();
     public bool isRevive;
     public Transform? poolTF;
     /// <summary>Parent of every fighter of the match; its child count is the number of fighters alive or dying.</summary>

@@ -93,6 +93,7 @@ public abstract class StickMan : Behaviour
     {
         var lost = damage;
         var head = bodyPart == "Head";
+        if (!isPlayer && Game?.modePlay == Mode.Endless && Manager.instance is { IsLevelOpen: true } level) level.tally.CountHit(head);
         if (head)
         {
             Play(effectHead);

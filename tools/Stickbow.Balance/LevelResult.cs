@@ -1,0 +1,19 @@
+namespace Stickbow.Balance;
+
+/// <summary>How one play of a level ended.</summary>
+public enum Outcome { Won, Lost, TimedOut }
+
+/// <summary>One play of one level by the pilot: how it ended, how long it took and what it cost and earned.</summary>
+public sealed record LevelResult(
+    int Level,
+    int Seed,
+    Outcome Outcome,
+    float Seconds,
+    int Shots,
+    int Hits,
+    int HeadShots,
+    float DamageTaken,
+    int GoldEarned)
+{
+    public bool Won => Outcome == Outcome.Won;
+}

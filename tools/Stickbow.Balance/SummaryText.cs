@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Text;
+
+namespace Stickbow.Balance;
+
+/// <summary>The run's figures as Markdown tables: what was played, win rate by band of levels, and which level affords what.</summary>
+public static class SummaryText
+{
+    public static string For(BalanceOptions o, IReadOnlyList<LevelSummary> levels, IReadOnlyList<Price> prices, TimeSpan took)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var sb = new StringBuilder();
+        sb.Append(c, $"# Balance run: levels {o.FirstLevel}-{o.LastLevel}, {o.Seeds} seed(s) each\n\n");
+        sb.Append(c, $"`--levels {o.FirstLevel}-{o.LastLevel} --seeds {o.Seeds} --cap {o.CapSeconds:0}`, {o.Threads} worker threads, {took.TotalMinutes:F1} min of wall time. ");
+        sb.Append("A fresh profile per play: the starting bow and outfit, the tutorial done, the item stocks of a new player.\n\n");
+        sb.Append("| levels | plays | win rate | timed out | median time to win (s) | shots | accuracy | head shots | damage taken | gold per play |\n");
+        sb.Append("|---|---|---|---|---|---|---|---|---|---|\n");
+        foreach (var band in levels.GroupBy(l => (l.Level - 1) / 10))
+        {
+            var plays = band.Sum(l => l.Plays);
+            var wins = band.Sum(l => l.Wins);
+            var times = band.Where(l => l.MedianTimeToWin != null).Select(l => (double)l.MedianTimeToWin!.Value).Order().ToList();
+            var median = times.Count == 0 ? "–" : times[times.Count / 2].ToString("F0", c);
+            var shots = band.Average(l => l.MeanShots);
+            var hits = band.Average(l => l.MeanHits);
+            sb.Append(c, $"| {band.First().Level}-{band.Last().Level} | {plays} | {100.0 * wins / plays:F0} % | {band.Sum(l => l.TimedOut)} | {median} | {shots:F1} | {(shots > 0 ? 100 * hits / shots : 0):F0} % | {band.Average(l => l.MeanHeadShots):F1} | {band.Average(l => l.MeanDamageTaken):F1} | {band.Average(l => l.MeanGold):F1} |\n");
+        }
+        var cumulative = LevelSummary.CumulativeGold(levels);
+        var total = cumulative.Count == 0 ? 0 : cumulative[^1].Gold;
+        sb.Append(c, $"\nGold over the run, each level played once: {total:F0}.\n\n");
+        sb.Append("| price | what | gold | first affordable after level |\n|---|---|---|---|\n");
+        foreach (var p in prices.OrderBy(p => p.Gold))
+        {
+            var at = LevelSummary.AffordedAt(cumulative, p.Gold);
+            sb.Append(c, $"| {p.Kind} | {p.Name} | {p.Gold} | {(at is { } l ? l.ToString(c) : "not in this run")} |\n");
+        }
+        return sb.ToString();
+    }
+}
