@@ -163,6 +163,8 @@ public static class MissionPanelBuilder
             .OnClick(daily.PressedRewardButton);
         daily.rewardBtn = reward.Button;
         daily.rewardBtnImage = reward.Face;
+        // "Unlocked" is the button's own gold; locked, it greys out.
+        daily.unlockGift = reward.Face.Color;
         daily.rewardBtnTxt = reward.Label;
         daily.infoGiftCompleteMission = BuildPreview(go);
     }
@@ -179,15 +181,17 @@ public static class MissionPanelBuilder
     }
 
     /// <summary>The weekly reward's four items in a 2 x 2 grid.</summary>
+    private static (VectorSprite Icon, string Amount)[] WeeklyItems() => new (VectorSprite, string)[]
+    {
+        (ItemIcons.Heart(), "x" + WeeklyReward.Heal),
+        (ItemIcons.Shield(), "x" + WeeklyReward.Shield),
+        (ItemIcons.Coin(), "+" + WeeklyReward.Gold),
+        (Icons.BowAndArrow(), "x" + WeeklyReward.BowCopies),
+    };
+
     private static void RewardItems(GameObject parent, Vector2 centre, float scale)
     {
-        var items = new (VectorSprite Icon, string Amount)[]
-        {
-            (ItemIcons.Heart(), "x" + WeeklyReward.Heal),
-            (ItemIcons.Shield(), "x" + WeeklyReward.Shield),
-            (ItemIcons.Coin(), "+" + WeeklyReward.Gold),
-            (Icons.BowAndArrow(), "x" + WeeklyReward.BowCopies),
-        };
+        var items = WeeklyItems();
         for (var i = 0; i < items.Length; i++)
         {
             var at = centre + new Vector2((i % 2 == 0 ? -70 : 70) * scale, (i < 2 ? 50 : -52) * scale);
@@ -204,11 +208,13 @@ public static class MissionPanelBuilder
         var rays = UiKit.Picture(box, "Rays", Decor.Rays(14, 0.14f, Palette.GoldLight.WithAlpha(0.45f)), new Vector2(420, 420), new Vector2(0, 90));
         PanelMotion.Spin(rays.GameObject, 20f);
         daily.skeletonGraphicGetGiftPanel = RewardChestBuilder.Build(box, "Chest", 230, new Vector2(0, 110));
-        var tray = box.CreateUiChild("Items", new Vector2(520, 200));
-        tray.AnchoredPosition = new Vector2(0, -100);
+        var tray = box.CreateUiChild("Items", new Vector2(540, 164));
+        tray.AnchoredPosition = new Vector2(0, -86);
         tray.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 24, Color = Palette.Ink.WithAlpha(0.85f), RaycastTarget = false });
-        RewardItems(tray.GameObject, Vector2.Zero, 0.8f);
-        var claim = UiKit.Button(box, "Claim", new Vector2(260, 90), UiColors.Play, "Claim", position: new Vector2(0, -236)).OnClick(daily.PressedClaimGiftDailyMission);
+        var items = WeeklyItems();
+        for (var i = 0; i < items.Length; i++)
+            WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Item" + i, items[i].Icon, items[i].Amount, new Vector2((i - 1.5f) * 126, 0));
+        var claim = UiKit.Button(box, "Claim", new Vector2(260, 86), UiColors.Play, "Claim", position: new Vector2(0, -222)).OnClick(daily.PressedClaimGiftDailyMission);
         daily.claimGetGiftTxt = claim.Label;
         daily.titleGetGiftPanel = title;
     }
