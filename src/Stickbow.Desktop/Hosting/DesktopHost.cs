@@ -102,7 +102,7 @@ internal sealed class DesktopHost
         }
         // Cores busy over the run: what the game costs a player's machine, the software GL's workers included.
         var cores = (ProcessCpuSeconds() - cpuAtStart) / Math.Max(1e-3, wall.Elapsed.TotalSeconds);
-        _log.Info($"{frame} frames ({presenter.Redrawn} drawn, the rest unchanged), median frame time {stats.Median() * 1000f:0.0} ms, {cores:0.00} cores busy");
+        _log.Info($"{frame} frames ({presenter.Redrawn} drawn, {presenter.RedrawnInPart} of them only where they changed; the rest unchanged), median frame time {stats.Median() * 1000f:0.0} ms, {cores:0.00} cores busy");
         if (_options.ScreenshotPath != null && frame > 0 && !presenter.Screen.SavePng(_options.ScreenshotPath, _log)) return 1;
         return 0;
     }

@@ -18,6 +18,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly GlyphWriter _glyphs;
     private readonly TriangleBatch _batch = new();
     private readonly Stack<Rectangle> _scissors = new();
+    private int _baseClips;
     private Vector2[] _strip = new Vector2[256];
     private float _pixelScale = 1f;
 
@@ -33,15 +34,19 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>
     /// Draws the list; the render texture is bound and cleared. <paramref name="pixelScale"/> is texture
     /// pixels per virtual pixel, <paramref name="width"/> × <paramref name="height"/> the virtual size.
+    /// With <paramref name="regions"/> the texture holds the last picture and only those rectangles (in
+    /// virtual pixels) are cleared and drawn again, a pass each.
     /// </summary>
-    public void Draw(DrawList list, float pixelScale, int width, int height)
+    public void Draw(DrawList list, float pixelScale, int width, int height, IReadOnlyList<Rectangle>? regions = null)
     {
         _pixelScale = pixelScale;
         var t0 = Stopwatch.GetTimestamp();
         Tessellate(list, FirstVisible(list.Commands, width, height));
         var t1 = Stopwatch.GetTimestamp();
         _batch.Upload();
-        Replay(list, OrthoOver(width, height));
+        var mvp = OrthoOver(width, height);
+        if (regions is null || regions.Count == 0) Replay(list, mvp, null);
+        else for (var i = 0; i < regions.Count; i++) Replay(list, mvp, regions[i]);
         LastTimes = (Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1));
     }
 
@@ -95,9 +100,17 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private void Replay(DrawList list, in Matrix4x4 mvp)
+    private void Replay(DrawList list, in Matrix4x4 mvp, Rectangle? region)
     {
         _scissors.Clear();
+        _baseClips = 0;
+        if (region is { } r)
+        {
+            // The changed rectangle is the outermost clip: cleared, then every clip inside it narrows it.
+            PushScissor(r);
+            _baseClips = 1;
+            Raylib.ClearBackground(list.Background.WithAlpha(1f).ToRaylib());
+        }
         // Commands left to raylib draw in virtual pixels too.
         Raylib.BeginMode2D(new Camera2D { Zoom = _pixelScale });
         // The art comes wound either way; nothing here is meant to be culled.
@@ -271,7 +284,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void PopScissor()
     {
-        if (_scissors.Count == 0) return;
+        if (_scissors.Count <= _baseClips) return;
         _scissors.Pop();
         if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
         else Raylib.EndScissorMode();

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Raylib_cs;
 using Stickbow.Engine.Rendering;
+using Color = Stickbow.Engine.Rendering.Color;
 
 namespace Stickbow.Desktop.Rendering;
 
@@ -28,6 +30,141 @@ internal sealed class DrawListSnapshot
         for (var i = 0; i < commands.Length; i++)
             if (!Same(commands[i], _commands[i])) return false;
         return true;
+    }
+
+    /// <summary>
+    /// Where <paramref name="list"/> can differ from the picture taken: false when it must be drawn whole
+    /// (another structure, size, clear colour or clip, or changes over too much of the screen), else up
+    /// to <see cref="MaxRegions"/> rectangles in virtual pixels that cover every changed command as it
+    /// was and as it is now. Outside them the two pictures are the same pixels, so only they need
+    /// drawing again.
+    /// </summary>
+    public bool TryChangedRegions(DrawList list, int width, int height, Func<string, float, float> lineWidth, List<Rectangle> regions)
+    {
+        regions.Clear();
+        if (_count != list.Count || width != _width || height != _height || !_background.Equals(list.Background)) return false;
+        var commands = list.Commands;
+        var vertices = list.Vertices;
+        _boxes.Clear();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var now = ref commands[i];
+            ref readonly var was = ref _commands[i];
+            if (now.Kind != was.Kind) return false;
+            if (Same(now, was) && SameVertices(now, vertices, was)) continue;
+            if (now.Kind is DrawKind.ScissorBegin or DrawKind.ScissorEnd) return false;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            Grow(now, vertices, lineWidth, ref min, ref max);
+            Grow(was, _vertices.AsSpan(0, _vertexCount), lineWidth, ref min, ref max);
+            min = Vector2.Max(min, Vector2.Zero);
+            max = Vector2.Min(max, new Vector2(width, height));
+            if (max.X > min.X && max.Y > min.Y) Add(new Box(min, max));
+            if (_boxes.Count > 64) return false;
+        }
+        if (_boxes.Count == 0) return false;
+        // Merge the boxes whose union wastes least until a few remain: each is a pass over the batch.
+        while (_boxes.Count > MaxRegions)
+        {
+            var (bi, bk, best) = (0, 1, float.MaxValue);
+            for (var i = 0; i < _boxes.Count; i++)
+                for (var k = i + 1; k < _boxes.Count; k++)
+                {
+                    var waste = _boxes[i].Union(_boxes[k]).Area - _boxes[i].Area - _boxes[k].Area;
+                    if (waste < best) (bi, bk, best) = (i, k, waste);
+                }
+            _boxes[bi] = _boxes[bi].Union(_boxes[bk]);
+            _boxes.RemoveAt(bk);
+        }
+        var area = 0f;
+        foreach (var b in _boxes) area += b.Area;
+        // Past half the screen the passes cost about what a whole redraw saves.
+        if (area > 0.5f * width * height) return false;
+        foreach (var b in _boxes) regions.Add(new Rectangle(b.Min.X, b.Min.Y, b.Max.X - b.Min.X, b.Max.Y - b.Min.Y));
+        return true;
+    }
+
+    /// <summary>At most this many rectangles are drawn again; more changes are merged into them.</summary>
+    public const int MaxRegions = 3;
+
+    private readonly List<Box> _boxes = new();
+
+    // Overlapping boxes are one: their union is drawn once.
+    private void Add(Box box)
+    {
+        for (var i = 0; i < _boxes.Count; i++)
+        {
+            if (!_boxes[i].Overlaps(box)) continue;
+            var merged = _boxes[i].Union(box);
+            _boxes.RemoveAt(i);
+            Add(merged);
+            return;
+        }
+        _boxes.Add(box);
+    }
+
+    private readonly record struct Box(Vector2 Min, Vector2 Max)
+    {
+        public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
+        public Box Union(Box o) => new(Vector2.Min(Min, o.Min), Vector2.Max(Max, o.Max));
+        public bool Overlaps(Box o) => Min.X < o.Max.X && o.Min.X < Max.X && Min.Y < o.Max.Y && o.Min.Y < Max.Y;
+    }
+
+    private bool SameVertices(in DrawCommand now, ReadOnlySpan<Vector2> vertices, in DrawCommand was) =>
+        now.VertexCount == 0 || vertices.Slice(now.VertexStart, now.VertexCount).SequenceEqual(_vertices.AsSpan(was.VertexStart, was.VertexCount));
+
+    // A generous box: strokes, round caps, mitres and glyph overhang all stay inside it.
+    private static void Grow(in DrawCommand c, ReadOnlySpan<Vector2> vertices, Func<string, float, float> lineWidth, ref Vector2 min, ref Vector2 max)
+    {
+        const float Pad = 3f;
+        switch (c.Kind)
+        {
+            case DrawKind.Triangles:
+            case DrawKind.Polyline:
+            {
+                var reach = new Vector2(Pad + c.Thickness * 2.5f);
+                foreach (var v in vertices.Slice(c.VertexStart, c.VertexCount)) { min = Vector2.Min(min, v - reach); max = Vector2.Max(max, v + reach); }
+                break;
+            }
+            case DrawKind.Circle:
+            case DrawKind.Ring:
+            {
+                var r = new Vector2(MathF.Max(c.Radius, c.Radius2) + Pad);
+                min = Vector2.Min(min, c.A - r);
+                max = Vector2.Max(max, c.A + r);
+                break;
+            }
+            case DrawKind.Line:
+            {
+                var reach = new Vector2(Pad + c.Thickness);
+                min = Vector2.Min(min, Vector2.Min(c.A, c.B) - reach);
+                max = Vector2.Max(max, Vector2.Max(c.A, c.B) + reach);
+                break;
+            }
+            case DrawKind.GradientRect:
+            case DrawKind.RoundedRect:
+            {
+                var reach = new Vector2(Pad + MathF.Max(0, c.Thickness));
+                min = Vector2.Min(min, c.A - reach);
+                max = Vector2.Max(max, c.A + c.B + reach);
+                break;
+            }
+            case DrawKind.Text when c.Text is { } text:
+            {
+                var lines = 0;
+                var widest = 0f;
+                foreach (var line in text.AsSpan().EnumerateLines())
+                {
+                    lines++;
+                    if (!line.IsEmpty) widest = MathF.Max(widest, lineWidth(TextLayout.Line(text, line), c.FontSize));
+                }
+                var left = c.Align switch { TextAlign.Center => c.A.X - widest / 2, TextAlign.Right => c.A.X - widest, _ => c.A.X };
+                var reach = Pad + c.FontSize * 0.5f;
+                min = Vector2.Min(min, new Vector2(left - reach, c.A.Y - reach));
+                max = Vector2.Max(max, new Vector2(left + widest + reach, c.A.Y + TextLayout.Height(lines, c.FontSize) + reach));
+                break;
+            }
+        }
     }
 
     public void Take(DrawList list, int width, int height)

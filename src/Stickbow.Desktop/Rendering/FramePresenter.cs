@@ -12,8 +12,12 @@ internal sealed class FramePresenter : IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly DrawListSnapshot _last = new();
 
+    private readonly GameFont _font;
+    private readonly List<Rectangle> _regions = new();
+
     public FramePresenter(GameFont font, int supersample)
     {
+        _font = font;
         _renderer = new DrawListRenderer(font);
         Screen = new VirtualScreen(supersample);
     }
@@ -24,6 +28,9 @@ internal sealed class FramePresenter : IDisposable
 
     /// <summary>Frames whose picture was drawn; the others showed the last picture again.</summary>
     public int Redrawn { get; private set; }
+
+    /// <summary>Of the frames drawn, those where only the changed part of the picture was.</summary>
+    public int RedrawnInPart { get; private set; }
 
     /// <summary>
     /// Supersampling for this window: <paramref name="requested"/> when the player asked for it, else
@@ -47,11 +54,15 @@ internal sealed class FramePresenter : IDisposable
         if (Screen.Ensure(virtualWidth, virtualHeight)) _last.Invalidate();
         if (!_last.Matches(list, virtualWidth, virtualHeight))
         {
-            Screen.Begin(list.Background);
-            _renderer.Draw(list, Screen.Supersample, virtualWidth, virtualHeight);
+            // Only what moved is drawn again when that is a small part of the screen (a drifting cloud,
+            // a breathing archer on a panel): a software GL pays for every pixel it fills.
+            var partial = _last.TryChangedRegions(list, virtualWidth, virtualHeight, _font.LineWidth, _regions);
+            Screen.Begin(list.Background, keep: partial);
+            _renderer.Draw(list, Screen.Supersample, virtualWidth, virtualHeight, partial ? _regions : null);
             Screen.End();
             _last.Take(list, virtualWidth, virtualHeight);
             Redrawn++;
+            if (partial) RedrawnInPart++;
         }
 
         Raylib.BeginDrawing();

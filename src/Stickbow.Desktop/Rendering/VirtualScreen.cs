@@ -39,10 +39,11 @@ internal sealed class VirtualScreen : IDisposable
         return true;
     }
 
-    public void Begin(Engine.Rendering.Color background)
+    /// <summary>Binds the texture for drawing; cleared unless <paramref name="keep"/> (the renderer then redraws a part of the last picture).</summary>
+    public void Begin(Engine.Rendering.Color background, bool keep = false)
     {
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(background.WithAlpha(1f).ToRaylib());
+        if (!keep) Raylib.ClearBackground(background.WithAlpha(1f).ToRaylib());
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }

@@ -37,6 +37,9 @@ public sealed partial class DailyBonusManager
     public Text[] dayTxt = Array.Empty<Text>();
     public Text? titleDailyMissionPanel, weekScoreTxt, titleGetGiftPanel, hintGetGiftPanel, claimGetGiftTxt, rewardBtnTxt;
 
+    /// <summary>The bow the weekly chest holds, for its pictures.</summary>
+    public Data.BowData? weeklyRewardBow;
+
     private Coroutine? _scoreAnimation;
 
     public void PressedBtnMissionMainPanel()

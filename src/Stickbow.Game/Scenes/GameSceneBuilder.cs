@@ -57,6 +57,7 @@ public static class GameSceneBuilder
         var daily = scene.Create("DailyBonusManager").AddComponent<Progression.DailyBonusManager>();
         daily.scriptableObjectMission = services.Catalogues.Missions.FirstWeek;
         daily.scriptableObjectWeekMission = services.Catalogues.Missions.LaterWeeks;
+        daily.weeklyRewardBow = services.Catalogues.Bows[Progression.Missions.WeeklyReward.Bow];
     }
 
     private static void BuildClouds(Scene scene)

@@ -30,4 +30,26 @@ public sealed class DrawListSnapshotTests
         snapshot.Invalidate();
         Assert.False(snapshot.Matches(Picture(), 1280, 720));
     }
+
+    [Fact]
+    public void A_drifting_cloud_is_redrawn_in_a_box_that_holds_where_it_was_and_where_it_is()
+    {
+        var snapshot = new DrawListSnapshot();
+        var regions = new List<Raylib_cs.Rectangle>();
+        static float Width(string text, float size) => text.Length * size * 0.6f;
+        snapshot.Take(Picture(cloudX: 100f), 1280, 720);
+
+        Assert.True(snapshot.TryChangedRegions(Picture(cloudX: 104f), 1280, 720, Width, regions));
+        var r = Assert.Single(regions);
+        Assert.True(r.X <= 100f && r.X + r.Width >= 144f && r.Y <= 10f && r.Y + r.Height >= 40f);
+        Assert.True(r.Width * r.Height < 0.05f * 1280 * 720); // the rest of the screen is left as it is
+
+        // A label and the cloud change far apart: two boxes, not one across the screen.
+        Assert.True(snapshot.TryChangedRegions(Picture(cloudX: 104f, label: "Level 2"), 1280, 720, Width, regions));
+        Assert.Equal(2, regions.Count);
+
+        // Another clear colour or another size is a whole new picture.
+        Assert.False(snapshot.TryChangedRegions(Picture(sky: new Color(0, 0, 0)), 1280, 720, Width, regions));
+        Assert.False(snapshot.TryChangedRegions(Picture(), 1920, 1080, Width, regions));
+    }
 }

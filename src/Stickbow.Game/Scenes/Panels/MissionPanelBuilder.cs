@@ -166,32 +166,32 @@ public static class MissionPanelBuilder
         // "Unlocked" is the button's own gold; locked, it greys out.
         daily.unlockGift = reward.Face.Color;
         daily.rewardBtnTxt = reward.Label;
-        daily.infoGiftCompleteMission = BuildPreview(go);
+        daily.infoGiftCompleteMission = BuildPreview(go, daily);
     }
 
     /// <summary>What the chest holds, shown while it is held: 15 heals, 15 shields, 5000 coins and three champion's bows.</summary>
-    private static GameObject BuildPreview(GameObject parent)
+    private static GameObject BuildPreview(GameObject parent, DailyBonusManager daily)
     {
         var card = parent.CreateUiChild("InfoGift", new Vector2(300, 240));
         card.AnchoredPosition = new Vector2(0, 80);
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 24, Color = Palette.Ink.WithAlpha(0.92f), OutlineColor = Palette.Gold, OutlineWidth = 4, RaycastTarget = false });
-        RewardItems(card.GameObject, new Vector2(0, 0), 1f);
+        RewardItems(card.GameObject, new Vector2(0, 0), 1f, daily);
         card.GameObject.SetActive(false);
         return card.GameObject;
     }
 
     /// <summary>The weekly reward's four items in a 2 x 2 grid.</summary>
-    private static (VectorSprite Icon, string Amount)[] WeeklyItems() => new (VectorSprite, string)[]
+    private static (VectorSprite Icon, string Amount)[] WeeklyItems(DailyBonusManager daily) => new (VectorSprite, string)[]
     {
         (ItemIcons.Heart(), "x" + WeeklyReward.Heal),
         (ItemIcons.Shield(), "x" + WeeklyReward.Shield),
         (ItemIcons.Coin(), "+" + WeeklyReward.Gold),
-        (Icons.BowAndArrow(), "x" + WeeklyReward.BowCopies),
+        (daily.weeklyRewardBow is { } bow ? Icons.Bow(bow) : Icons.BowAndArrow(), "x" + WeeklyReward.BowCopies),
     };
 
-    private static void RewardItems(GameObject parent, Vector2 centre, float scale)
+    private static void RewardItems(GameObject parent, Vector2 centre, float scale, DailyBonusManager daily)
     {
-        var items = WeeklyItems();
+        var items = WeeklyItems(daily);
         for (var i = 0; i < items.Length; i++)
         {
             var at = centre + new Vector2((i % 2 == 0 ? -70 : 70) * scale, (i < 2 ? 50 : -52) * scale);
@@ -211,7 +211,7 @@ public static class MissionPanelBuilder
         var tray = box.CreateUiChild("Items", new Vector2(540, 164));
         tray.AnchoredPosition = new Vector2(0, -86);
         tray.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 24, Color = Palette.Ink.WithAlpha(0.85f), RaycastTarget = false });
-        var items = WeeklyItems();
+        var items = WeeklyItems(daily);
         for (var i = 0; i < items.Length; i++)
             WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Item" + i, items[i].Icon, items[i].Amount, new Vector2((i - 1.5f) * 126, 0));
         var claim = UiKit.Button(box, "Claim", new Vector2(260, 86), UiColors.Play, "Claim", position: new Vector2(0, -222)).OnClick(daily.PressedClaimGiftDailyMission);
