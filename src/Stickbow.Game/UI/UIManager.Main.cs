@@ -95,6 +95,7 @@ public sealed partial class UIManager
     protected override void Update()
     {
         UpdatePrizeWheel();
+        HoldAnnouncementDuringMatch();
         HandlePauseKeys();
         if (Game.stateGame == StateGame.StartGame) return;
         // The ladder also opens over a result panel; only a running match sends it away.

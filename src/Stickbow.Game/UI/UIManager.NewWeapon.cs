@@ -31,6 +31,9 @@ public sealed partial class UIManager
     public bool isEquipBow;
 
     private readonly Queue<Action> _announcementsWaiting = new();
+    /// <summary>How to show again the announcement on screen, should a match start under it.</summary>
+    private Action? _announcementOnScreen;
+    private bool _announcementHeld;
 
     /// <summary>True while the new-item panel is on screen.</summary>
     public bool IsNewWeaponPanelOpen => getNewWeaponPanel is { ActiveSelf: true };
@@ -118,7 +121,35 @@ public sealed partial class UIManager
     private void Announce(Action show)
     {
         if (IsNewWeaponPanelOpen) _announcementsWaiting.Enqueue(show);
-        else show();
+        else ShowAnnouncement(show);
+    }
+
+    private void ShowAnnouncement(Action show)
+    {
+        _announcementOnScreen = show;
+        show();
+    }
+
+    /// <summary>
+    /// A match started under the panel (a start shortcut, a key) would leave it over the field: it
+    /// steps aside to wait its turn while the match runs and comes back over the result panel or the
+    /// menu. The item is owned already; only its Equip choice waits.
+    /// </summary>
+    private void HoldAnnouncementDuringMatch()
+    {
+        if (Game.stateGame == StateGame.RunningGame)
+        {
+            if (!IsNewWeaponPanelOpen || _announcementOnScreen is not { } shown) return;
+            CloseNewWeaponPanel();
+            PlayerNewWeapon?.SetActive(false);
+            _announcementsWaiting.Enqueue(shown);
+            _announcementHeld = true;
+            return;
+        }
+        if (!_announcementHeld) return;
+        _announcementHeld = false;
+        // An announcement opened by the result drains the queue when it closes.
+        if (!IsNewWeaponPanelOpen && _announcementsWaiting.Count > 0) ShowAnnouncement(_announcementsWaiting.Dequeue());
     }
 
     private void ShowNewBow(BowUI slot)
@@ -178,7 +209,7 @@ public sealed partial class UIManager
             GetOutfitUnlockOutfitPanel(newOutfits[0]);
             return;
         }
-        if (_announcementsWaiting.Count > 0) _announcementsWaiting.Dequeue()();
+        if (_announcementsWaiting.Count > 0) ShowAnnouncement(_announcementsWaiting.Dequeue());
     }
 
     private Data.BowData? BowOrNull(int id) => id >= 0 && id < Game.bows.Length ? Game.bows[id] : null;
