@@ -12,7 +12,7 @@ namespace Stickbow.Game.Scenes;
 
 /// <summary>
 /// The game scene's service objects: the advert façade with its house card, the bridge with the
-/// link holder and the back key, and the language manager. The façade and the bridge outlive scene
+/// link holder, the back key and the funnel logger, and the language manager. The façade and the bridge outlive scene
 /// loads; copies made by a later load remove themselves.
 /// </summary>
 public static class ServicesBuilder
@@ -37,6 +37,7 @@ public static class ServicesBuilder
         bridge.AddComponent<BridgeController>();
         bridge.AddComponent(new FaceBook { settings = settings });
         bridge.AddComponent<BackKeyQuit>();
+        bridge.AddComponent<FunnelEventLogger>();
 
         scene.Create("ServiceController").AddComponent<ServiceController>();
         BuildFrameTimeOverlay(scene);
