@@ -15,11 +15,11 @@ public sealed class BalanceReportTests
             BalanceReport.Write(options, results, TimeSpan.FromSeconds(1));
 
             var lines = File.ReadAllLines(Path.Combine(dir, BalanceReport.PlaysFile));
-            Assert.Equal(["level", "seed", "won", "outcome", "time_to_win_s", "seconds_played", "shots", "hits", "head_shots", "damage_taken", "gold_earned"], lines[0].Split(','));
+            Assert.Equal(["level", "seed", "won", "outcome", "time_to_win_s", "seconds_played", "shots", "hits", "head_shots", "damage_taken", "gold_earned", "boss_called"], lines[0].Split(','));
             Assert.Equal(3, lines.Length);
             var rows = lines.Skip(1).Select(l => l.Split(',')).ToList();
             Assert.Equal(["1", "2"], rows.Select(r => r[0]));
-            Assert.All(rows, r => Assert.Equal(11, r.Length));
+            Assert.All(rows, r => Assert.Equal(12, r.Length));
             // The pilot wins the first level: it hit something, no more heads than hits, and the kills paid gold.
             var first = rows[0];
             Assert.Equal(("1", "won"), (first[2], first[3]));

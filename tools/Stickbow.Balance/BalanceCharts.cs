@@ -27,15 +27,21 @@ public static class BalanceCharts
     private static void WinRate(IReadOnlyList<LevelSummary> levels, string path)
     {
         var plot = NewPlot("The pilot's win rate per level", "level", "wins per play (%)");
-        var bars = plot.Add.Bars(levels.Select(l => (double)l.Level).ToArray(), levels.Select(l => 100.0 * l.WinRate).ToArray());
-        bars.Color = Colors.SteelBlue;
-        foreach (var bar in bars.Bars) bar.Size = 0.8;
-        var smooth = Rolling(levels.Select(l => 100.0 * l.WinRate).ToArray(), 5);
-        var line = plot.Add.ScatterLine(levels.Select(l => (double)l.Level).ToArray(), smooth);
+        var xs = levels.Select(l => (double)l.Level).ToArray();
+        // The light bar is every win; the dark one inside it the wins that beat the boss, the rest a runner's death ended.
+        var all = plot.Add.Bars(xs, levels.Select(l => 100.0 * l.WinRate).ToArray());
+        all.Color = Colors.LightSteelBlue;
+        all.LegendText = "won (boss or runner)";
+        var boss = plot.Add.Bars(xs, levels.Select(l => 100.0 * l.BossWinRate).ToArray());
+        boss.Color = Colors.SteelBlue;
+        boss.LegendText = "won by killing the boss";
+        foreach (var bar in all.Bars.Concat(boss.Bars)) bar.Size = 0.8;
+        var line = plot.Add.ScatterLine(xs, Rolling(levels.Select(l => 100.0 * l.WinRate).ToArray(), 5));
         line.Color = Colors.OrangeRed;
         line.LineWidth = 3;
-        line.LegendText = "five-level average";
+        line.LegendText = "all wins, five-level average";
         plot.Axes.SetLimitsY(0, 105);
+        plot.Legend.Alignment = Alignment.UpperRight;
         Save(plot, path);
     }
 

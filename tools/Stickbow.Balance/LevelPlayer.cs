@@ -67,8 +67,8 @@ public static class LevelPlayer
         }
         var outcome = manager.IsLevelOpen ? Outcome.TimedOut : gc.level > level ? Outcome.Won : Outcome.Lost;
         var tally = manager.tally;
-        var (hits, heads) = (tally.Hits, tally.HeadHits);
+        var (hits, heads, bossCalled) = (tally.Hits, tally.HeadHits, manager.isSpawnBoss);
         if (outcome != Outcome.TimedOut) game.RunSeconds(CoinSeconds);
-        return new LevelResult(level, seed, outcome, frames * HeadlessGame.FrameSeconds, pilot.Shots, hits, heads, damage, gc.gold - goldBefore);
+        return new LevelResult(level, seed, outcome, frames * HeadlessGame.FrameSeconds, pilot.Shots, hits, heads, damage, gc.gold - goldBefore, bossCalled);
     }
 }

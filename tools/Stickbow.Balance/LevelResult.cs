@@ -13,7 +13,11 @@ public sealed record LevelResult(
     int Hits,
     int HeadShots,
     float DamageTaken,
-    int GoldEarned)
+    int GoldEarned,
+    bool BossCalled)
 {
     public bool Won => Outcome == Outcome.Won;
+
+    /// <summary>Won without the boss: a runner's death ends the level too once the player stands alone.</summary>
+    public bool WonByRunner => Won && !BossCalled;
 }

@@ -12,9 +12,9 @@ public static class SummaryText
         var sb = new StringBuilder();
         sb.Append(c, $"# Balance run: levels {o.FirstLevel}-{o.LastLevel}, {o.Seeds} seed(s) each\n\n");
         sb.Append(c, $"`--levels {o.FirstLevel}-{o.LastLevel} --seeds {o.Seeds} --cap {o.CapSeconds:0}`, {o.Threads} worker threads, {took.TotalMinutes:F1} min of wall time. ");
-        sb.Append("A fresh profile per play: the starting bow and outfit, the tutorial done, the item stocks of a new player.\n\n");
-        sb.Append("| levels | plays | win rate | timed out | median time to win (s) | shots | accuracy | head shots | damage taken | gold per play |\n");
-        sb.Append("|---|---|---|---|---|---|---|---|---|---|\n");
+        sb.Append("A fresh profile per play: the starting bow and outfit, the tutorial done, the item stocks of a new player; play n of level L runs on game seed L × 1000 + n.\n\n");
+        sb.Append("| levels | plays | win rate | won by a runner before the boss | timed out | median time to win (s) | shots | accuracy | head shots | damage taken | gold per play |\n");
+        sb.Append("|---|---|---|---|---|---|---|---|---|---|---|\n");
         foreach (var band in levels.GroupBy(l => (l.Level - 1) / 10))
         {
             var plays = band.Sum(l => l.Plays);
@@ -23,7 +23,7 @@ public static class SummaryText
             var median = times.Count == 0 ? "–" : times[times.Count / 2].ToString("F0", c);
             var shots = band.Average(l => l.MeanShots);
             var hits = band.Average(l => l.MeanHits);
-            sb.Append(c, $"| {band.First().Level}-{band.Last().Level} | {plays} | {100.0 * wins / plays:F0} % | {band.Sum(l => l.TimedOut)} | {median} | {shots:F1} | {(shots > 0 ? 100 * hits / shots : 0):F0} % | {band.Average(l => l.MeanHeadShots):F1} | {band.Average(l => l.MeanDamageTaken):F1} | {band.Average(l => l.MeanGold):F1} |\n");
+            sb.Append(c, $"| {band.First().Level}-{band.Last().Level} | {plays} | {100.0 * wins / plays:F0} % | {100.0 * band.Sum(l => l.RunnerWins) / plays:F0} % | {band.Sum(l => l.TimedOut)} | {median} | {shots:F1} | {(shots > 0 ? 100 * hits / shots : 0):F0} % | {band.Average(l => l.MeanHeadShots):F1} | {band.Average(l => l.MeanDamageTaken):F1} | {band.Average(l => l.MeanGold):F1} |\n");
         }
         var cumulative = LevelSummary.CumulativeGold(levels);
         var total = cumulative.Count == 0 ? 0 : cumulative[^1].Gold;
