@@ -2,14 +2,16 @@ using Stickbow.Engine.Diagnostics;
 using Stickbow.Engine.Scenes;
 using Stickbow.Game.Core;
 using Stickbow.Game.Services;
+using Stickbow.Game.Services.Cloud;
 using Stickbow.Game.UI.Localisation;
 
 namespace Stickbow.Game.Scenes;
 
 /// <summary>
 /// The game scene's service objects: the advert façade with its house card, the bridge with the
-/// link holder, the back key and the funnel logger, and the language manager. The façade and the bridge outlive scene
-/// loads; copies made by a later load remove themselves.
+/// link holder, the back key and the funnel logger, the service holder with the cloud start, and the
+/// language manager. The façade, the bridge and the service holder outlive scene loads; copies made
+/// by a later load remove themselves.
 /// </summary>
 public static class ServicesBuilder
 {
@@ -34,6 +36,10 @@ public static class ServicesBuilder
         bridge.AddComponent(new FaceBook { settings = settings });
         bridge.AddComponent<BackKeyQuit>();
         bridge.AddComponent<FunnelEventLogger>();
+
+        var service = scene.Create("ServiceController");
+        service.AddComponent<ServiceController>();
+        service.AddComponent(new CloudServicesControl { source = services.RemoteConfig });
 
         var words = scene.Create("LanguageManager");
         words.AddComponent(new LanguageManager { dataLanguage = languages });
