@@ -23,6 +23,9 @@ public sealed class CloudServicesControl : Behaviour
         ["config_test_bool"] = false,
     };
 
+    /// <summary>Starts the one error line of a run without cloud services (the default install).</summary>
+    public const string MissingLine = "Could not resolve all cloud dependencies: ";
+
     /// <summary>Null when no address is set: the cloud dependencies are missing.</summary>
     public IRemoteConfigSource? source;
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
@@ -45,7 +48,7 @@ public sealed class CloudServicesControl : Behaviour
         if (instance != this) return;
         dependencyStatus = source != null ? DependencyStatus.Available : DependencyStatus.UnavailableMissing;
         if (dependencyStatus == DependencyStatus.Available) InitializeRemoteConfig();
-        else Runtime.Log.Error($"Could not resolve all cloud dependencies: {dependencyStatus}");
+        else Runtime.Log.Error(MissingLine + dependencyStatus);
     }
 
     private void InitializeRemoteConfig()
