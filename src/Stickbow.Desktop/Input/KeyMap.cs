@@ -28,6 +28,9 @@ internal static class KeyMap
         Key.RightControl => KeyboardKey.RightControl,
         Key.PageUp => KeyboardKey.PageUp,
         Key.PageDown => KeyboardKey.PageDown,
+        Key.Pause => KeyboardKey.Pause,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
+        Key.RightAlt => KeyboardKey.RightAlt,
         _ => KeyboardKey.Null,
     };
 

@@ -257,7 +257,8 @@ public sealed class Arrow : Behaviour, ITriggerEnter2D, IPoolable
             case CheckTeleport.Tag when IsPlayersArrow:
                 if (go.GetComponent<CheckTeleport>()?.boss is { } boss) Manager.instance?.BossTeleport(boss);
                 return;
-            case "Gift" when IsPlayersArrow:
+            case GiftNoel.Tag when IsPlayersArrow:
+                go.GetComponent<GiftNoel>()?.OnGiftExplosion();
                 SoundAndAudioManager.instance?.SetAudioOther(SoundAndAudioManager.instance.openBox);
                 isFly = false;
                 Recycle();

@@ -6,6 +6,7 @@ using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Templates;
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
+using Stickbow.Game.Services;
 using Stickbow.Game.UI.Sound;
 
 namespace Stickbow.Game.Archery;
@@ -513,6 +514,7 @@ public sealed class BowScript : Behaviour
         if (stickMan?.isPlayer != true) return;
         var prefs = Runtime.Preferences;
         prefs.SetInt(GamePlayVariable.arrowShootedCount, prefs.GetInt(GamePlayVariable.arrowShootedCount) + count);
+        FunnelEventLogger.instance?.OnFireArrow(count);
     }
 
     /// <summary>The plain post-shot wait: the bow is ready again 0.1 s after the last arrow left.</summary>

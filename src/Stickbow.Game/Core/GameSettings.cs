@@ -28,4 +28,7 @@ public sealed record GameSettings
     public string BannerUnitId { get; init; } = "banner";
     public string InterstitialUnitId { get; init; } = "interstitial";
     public string RewardedUnitId { get; init; } = "rewarded";
+
+    /// <summary>The Christmas event: "auto" (1 December to 6 January by the game's clock), "on" or "off".</summary>
+    public string ChristmasEvent { get; init; } = ChristmasSeason.Auto;
 }

@@ -27,6 +27,7 @@ public static class GameSettingsCheck
             BannerUnitId = Text(nameof(GameSettings.BannerUnitId), settings.BannerUnitId, defaults.BannerUnitId, log),
             InterstitialUnitId = Text(nameof(GameSettings.InterstitialUnitId), settings.InterstitialUnitId, defaults.InterstitialUnitId, log),
             RewardedUnitId = Text(nameof(GameSettings.RewardedUnitId), settings.RewardedUnitId, defaults.RewardedUnitId, log),
+            ChristmasEvent = ChristmasSeason.Checked(settings.ChristmasEvent, log),
         };
     }
 

@@ -20,9 +20,11 @@ public sealed class Catalogues
     public const string StoreFile = StoreDataReader.FileName;
     public const string GiftsFile = GiftDataReader.FileName;
     public const string MissionsFile = MissionDataReader.FileName;
+    public const string NoelFile = NoelDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts, MissionTables missions)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts, MissionTables missions, NoelData noel)
     {
+        Noel = noel;
         Gifts = gifts;
         Missions = missions;
         Bows = bows;
@@ -54,10 +56,13 @@ public sealed class Catalogues
     /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
     public MissionTables Missions { get; }
 
+    /// <summary>The Christmas boxes and the gifts falling in matches.</summary>
+    public NoelData Noel { get; }
+
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json, gifts.json and missions.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json, gifts.json, missions.json and noel.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -68,6 +73,7 @@ public sealed class Catalogues
         var store = StoreDataReader.Read(DataFile.Open(dir, StoreFile), bows, outfits);
         var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
         var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
-        return new Catalogues(bows, outfits, languages, campaign, store, gifts, missions);
+        var noel = NoelDataReader.Read(DataFile.Open(dir, NoelFile));
+        return new Catalogues(bows, outfits, languages, campaign, store, gifts, missions, noel);
     }
 }

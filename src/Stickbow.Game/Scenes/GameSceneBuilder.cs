@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         var manager = FieldBuilder.Build(scene, services);
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
+        NoelBuilder.Build(scene, services);
         Panels.ShellBuilder.Build(scene, services.Catalogues);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {

@@ -8,7 +8,7 @@ namespace Stickbow.Game.Scenes;
 
 /// <summary>
 /// The game scene's service objects: the advert façade with its house card, the bridge with the
-/// link holder and the back key, and the language manager. The façade and the bridge outlive scene
+/// link holder, the back key and the funnel logger, and the language manager. The façade and the bridge outlive scene
 /// loads; copies made by a later load remove themselves.
 /// </summary>
 public static class ServicesBuilder
@@ -33,6 +33,7 @@ public static class ServicesBuilder
         bridge.AddComponent<BridgeController>();
         bridge.AddComponent(new FaceBook { settings = settings });
         bridge.AddComponent<BackKeyQuit>();
+        bridge.AddComponent<FunnelEventLogger>();
 
         var words = scene.Create("LanguageManager");
         words.AddComponent(new LanguageManager { dataLanguage = languages });

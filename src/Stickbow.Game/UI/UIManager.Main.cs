@@ -96,6 +96,7 @@ public sealed partial class UIManager
     {
         UpdatePrizeWheel();
         HoldAnnouncementDuringMatch();
+        HandlePauseKeys();
         if (Game.stateGame == StateGame.StartGame) return;
         // The ladder also opens over a result panel; only a running match sends it away.
         if (Game.stateGame == StateGame.RunningGame && watchAdsBonusPanel is { ActiveSelf: true }) watchAdsBonusPanel.SetActive(false);

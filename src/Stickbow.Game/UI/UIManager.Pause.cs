@@ -1,3 +1,5 @@
+using Stickbow.Engine.Input;
+using Stickbow.Game.Core;
 using Stickbow.Game.Scenes;
 
 namespace Stickbow.Game.UI;
@@ -9,6 +11,18 @@ public sealed partial class UIManager
     {
         Time.TimeScale = 0f;
         pausePanel?.SetActive(true);
+    }
+
+    /// <summary>
+    /// P and the Pause key do what the pause button and Resume do, in a campaign level or a two-player
+    /// match; Escape stays the back key that closes the game.
+    /// </summary>
+    private void HandlePauseKeys()
+    {
+        if (!Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.Pause)) return;
+        if (pausePanel is { ActiveSelf: true }) PreessedResumPanel();
+        // A clock already stopped belongs to another panel (revive, a lesson): pausing over it would restart it on resume.
+        else if (Game.stateGame == StateGame.RunningGame && Time.TimeScale > 0f) PreessedPausePanel();
     }
 
     public void PreessedResumPanel()

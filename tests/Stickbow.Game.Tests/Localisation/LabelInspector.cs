@@ -20,7 +20,7 @@ namespace Stickbow.Game.Tests.Localisation;
 internal sealed partial class LabelInspector
 {
     // The language names of the settings panel stay English in every language; so do the game's name and the key caps.
-    private static readonly HashSet<string> LatinAllowed = new(StringComparer.Ordinal) { "ENG", "RUS", "GER", "STICKBOW", "Stickbow", "Enter" };
+    private static readonly HashSet<string> LatinAllowed = new(StringComparer.Ordinal) { "ENG", "RUS", "GER", "STICKBOW", "Stickbow", "Enter", "Pause", "Esc" };
 
     private readonly TypeLanguage _language;
     private readonly string[] _englishOnly;

@@ -19,18 +19,6 @@ public sealed class MainPanelTests
         Assert.Equal(StateGame.StartGame, rig.Gc.stateGame);
     }
 
-    [Theory]
-    [InlineData("NoelGift")]
-    public void Buttons_of_panels_not_in_this_build_are_disabled_and_do_nothing(string name)
-    {
-        using var rig = new ShellRig();
-        var button = rig.Find(name, rig.Ui.mainPanel).GetComponent<Button>()!;
-        Assert.False(button.Interactable);
-        rig.Tap(button.GameObject);
-        Assert.True(rig.Ui.mainPanel!.ActiveSelf);
-        Assert.Empty(rig.Ports.Calls);
-    }
-
     [Fact]
     public void Settings_opens_from_the_gear_and_back_returns_to_the_main_panel()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stickbow.Engine.Input;
 using Stickbow.Engine.Tweens;
 using Stickbow.Game.Core;
 using Stickbow.Game.Scenes;
@@ -30,6 +31,44 @@ public sealed class PauseTests
         rig.Game.RunSeconds(1.2f);
         Assert.Equal("50", ui.scoreTxtModeCampainPanel.Value);
         Assert.Equal(new Vector2(2f), mover.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("ModeCampain", Key.P)]
+    [InlineData("ModeCampain", Key.Pause)]
+    [InlineData("Mode2Player", Key.P)]
+    [InlineData("Mode2Player", Key.Pause)]
+    public void The_pause_keys_pause_and_resume_a_running_match(string mode, Key key)
+    {
+        using var rig = new ShellRig();
+        rig.Tap(mode, rig.Ui.mainPanel);
+        rig.Game.RunUntil(() => rig.Gc.stateGame == StateGame.RunningGame, 10f);
+        Press(rig, key);
+        Assert.True(rig.Ui.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, rig.Game.Runtime.Time.TimeScale);
+        rig.Game.RunSeconds(1f);
+        Assert.True(rig.Ui.pausePanel.ActiveSelf);         // held down or not, one press is one pause
+        Press(rig, key);
+        Assert.False(rig.Ui.pausePanel.ActiveSelf);
+        Assert.Equal(1f, rig.Game.Runtime.Time.TimeScale);
+        Assert.False(rig.Game.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void The_pause_key_does_nothing_in_the_menus()
+    {
+        using var rig = new ShellRig();
+        Press(rig, Key.P);
+        Assert.False(rig.Ui.pausePanel!.ActiveSelf);
+        Assert.Equal(1f, rig.Game.Runtime.Time.TimeScale);
+    }
+
+    private static void Press(ShellRig rig, Key key)
+    {
+        rig.Game.Input.SetKey(key, true);
+        rig.Game.RunFrames(1);
+        rig.Game.Input.SetKey(key, false);
+        rig.Game.RunFrames(1);
     }
 
     [Fact]

@@ -49,8 +49,28 @@ public static class ProfileBounds
             // The daily gift's and the missions' dates are repaired, with their own warnings, where they are read.
             new DateBound(GamePlayVariable.dateCheckAds_WinLose, text => AdvertPacingTime.TryParse(text, out _)),
         };
+        AddNoel(bounds, catalogues.Noel);
         foreach (var count in Counts) bounds.Add(new IntBound(count, 0, MaxCount));
         return bounds;
+    }
+
+    // The Christmas boxes: takes of the day, the gold of the next take and the countdown.
+    private static void AddNoel(List<StoredBound> bounds, NoelData noel)
+    {
+        bounds.Add(new IntBound(GamePlayVariable.isFirstGetGiftNoel, 0, 1));
+        bounds.Add(new IntBound(GamePlayVariable.countGiftNoelIngame, 0, 1));
+        bounds.Add(new DateBound(GamePlayVariable.lastOpenDayNoel, text => StoredDate.TryParse(text, out _)));
+        string[] counts = [GamePlayVariable.countGiftNoel1, GamePlayVariable.countGiftNoel2, GamePlayVariable.countGiftNoel3];
+        string[] amounts = [GamePlayVariable.giftNoel1, GamePlayVariable.giftNoel2, GamePlayVariable.giftNoel3];
+        string[] times = [GamePlayVariable.timeGift1, GamePlayVariable.timeGift2, GamePlayVariable.timeGift3];
+        for (var i = 0; i < noel.Boxes.Count; i++)
+        {
+            var box = noel.Boxes[i];
+            bounds.Add(new IntBound(counts[i], 0, Progression.NoelManager.TakesPerDay));
+            // 0 means "not taken yet": the amount is drawn at start.
+            bounds.Add(new IntBound(amounts[i], 0, box.MaxGoldExclusive - 1, Fallback: 0));
+            bounds.Add(new FloatBound(times[i], 0f, box.Minutes * 60f + 1f));
+        }
     }
 
     /// <summary>Scores, gold totals, stocks and counters: never below 0.</summary>

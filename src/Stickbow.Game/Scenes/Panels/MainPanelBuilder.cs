@@ -106,6 +106,12 @@ public static class MainPanelBuilder
                     ui.watchAdsBonusIcon = b.GameObject;
                     PanelMotion.Pulse(b.Icon.GameObject, 0.12f, 1f);
                     break;
+                case "NoelGift":
+                    // Shown by the Christmas panel's builder when the scene holds the event.
+                    ui.noelBtnMainPanel = b.Button;
+                    PanelMotion.Pulse(b.Icon.GameObject, 0.08f, 1.4f);
+                    b.GameObject.SetActive(false);
+                    break;
                 default:
                     LockedButton.Lock(b, side: -1);
                     break;

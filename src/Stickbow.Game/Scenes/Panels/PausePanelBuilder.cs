@@ -12,7 +12,7 @@ public static class PausePanelBuilder
 {
     public static void Build(GameObject root, UIManager ui)
     {
-        var box = UiKit.Modal(root, "PausePanel", new Vector2(620, 500), new Vector2(0, -10), out var screen);
+        var box = UiKit.Modal(root, "PausePanel", new Vector2(620, 540), new Vector2(0, -10), out var screen);
         ui.pausePanel = screen;
 
         var badge = box.CreateUiChild("Badge", new Vector2(110, 110)).Pin(new Vector2(0.5f, 1), new Vector2(0, 50));
@@ -28,6 +28,18 @@ public static class PausePanelBuilder
         Social(box, "Facebook", Color.FromHex("#3b5998"), SocialIcons.Facebook(), -150, ui.PressedFBBtnPausePanel);
         Social(box, "Instagram", Color.FromHex("#c13584"), SocialIcons.Instagram(), 0, ui.PressedInsBtnPausePanel);
         Social(box, "Youtube", Color.FromHex("#e52d27"), SocialIcons.Youtube(), 150, ui.PressedYoutubeBtnPausePanel);
+        KeyLegend(box);
+    }
+
+    /// <summary>The keyboard's part in pausing, drawn as caps and icons so it reads the same in every language: P or Pause resumes, Escape closes the game.</summary>
+    private static void KeyLegend(GameObject box)
+    {
+        const float y = -224f;
+        UiKit.KeyCap(box, "ResumeKeyP", "P", new Vector2(-196, y));
+        UiKit.KeyCap(box, "ResumeKeyPause", "Pause", new Vector2(-116, y));
+        UiKit.Picture(box, "ResumeKeyIcon", MenuIcons.Play(), new Vector2(34, 34), new Vector2(-42, y)).Color = UiColors.Play.Bottom;
+        UiKit.KeyCap(box, "QuitKey", "Esc", new Vector2(94, y), 72f);
+        UiKit.Picture(box, "QuitKeyIcon", MenuIcons.Close(), new Vector2(30, 30), new Vector2(158, y)).Color = UiColors.Muted;
     }
 
     private static GameObject[] SwitchRow(GameObject box, string name, VectorSprite icon, Vector2 at, Action click)

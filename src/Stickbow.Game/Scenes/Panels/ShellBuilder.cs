@@ -53,6 +53,7 @@ public static class ShellBuilder
         DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
         RatePanelBuilder.Build(root, ui);
         if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
+        if (scene.FindInRoots<NoelManager>() is { } noel) NoelPanelBuilder.Build(root, noel, ui);
         WatchAdsBonusPanelBuilder.Build(root, ui);
         VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);

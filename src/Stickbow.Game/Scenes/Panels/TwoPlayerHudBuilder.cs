@@ -67,11 +67,8 @@ public static class TwoPlayerHudBuilder
         lastCap = null!;
         foreach (var key in keys)
         {
-            var width = key.Length > 1 ? 96f : 44f;
-            var cap = card.CreateUiChild(name + "Key" + key, new Vector2(width, 38));
-            cap.AnchoredPosition = new Vector2(x + width / 2, y);
-            cap.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 9, Color = Palette.Cream, OutlineColor = UiColors.Muted, OutlineWidth = 3, RaycastTarget = false });
-            lastCap = UiKit.Label(cap.GameObject, "Key", key, UiFonts.Small, UiColors.Text, stretch: true);
+            var width = UiKit.KeyCapWidth(key);
+            lastCap = UiKit.KeyCap(card, name + "Key" + key, key, new Vector2(x + width / 2, y));
             x += width + 8;
         }
         return UiKit.Label(card, name, name, UiFonts.Body, Palette.Cream, new Vector2(140, 40), new Vector2(76, y), alignment: TextAnchor.MiddleLeft);

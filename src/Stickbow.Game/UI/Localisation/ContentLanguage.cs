@@ -84,4 +84,6 @@ public sealed record ContentLanguage
 
     /// <summary>Texts of the game's own advert cards, which stand in for video adverts on the desktop.</summary>
     public required AdvertCardTexts advertCard { get; init; }
+    /// <summary>Words of the Christmas panel.</summary>
+    public required NoelTexts noel { get; init; }
 }

@@ -95,6 +95,7 @@ internal static class LanguageDataReader
             rewards = ReadRewards(c.Object("rewards")),
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
+            noel = ReadNoel(c.Object("noel")),
         };
         c.RejectUnknownFields();
         return content;
@@ -161,6 +162,13 @@ internal static class LanguageDataReader
         var text = m.String(field);
         if (!text.Contains("{n}")) throw m.Error(field, "must contain {n} where the target goes");
         return text;
+    }
+
+    private static NoelTexts ReadNoel(DataNode n)
+    {
+        var texts = new NoelTexts { title = n.String("title"), comeBackTomorrow = n.String("comeBackTomorrow") };
+        n.RejectUnknownFields();
+        return texts;
     }
 
     private static AdvertCardTexts ReadAdvertCard(DataNode a)

@@ -7,10 +7,10 @@ namespace Stickbow.Game.UI.Ports;
 
 /// <summary>
 /// The ports over the game's service singletons: the advert façade, the bridge and its links, and
-/// the language manager. Each call looks the singleton up when it is made and falls back to the
-/// stand-in when the singleton is missing. Analytics stays a stand-in until it exists.
+/// the funnel logger and the language manager. Each call looks the singleton up when it is made and
+/// falls back to the stand-in when the singleton is missing.
 /// </summary>
-public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : IRewardedAdverts, IBridgeCalls, ISocialActions, IShellWords
+public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : IRewardedAdverts, IBridgeCalls, ISocialActions, IFunnelEvents, IShellWords
 {
     private readonly EnglishWords _english = new();
 
@@ -18,7 +18,7 @@ public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : I
     {
         var stand = new UnwiredServices(runtime.Log);
         var real = new ServicePorts(runtime, stand);
-        return new ShellPorts { Match = new DirectorMatchFlow(stand), Adverts = real, Bridge = real, Social = real, Funnel = stand, Words = real };
+        return new ShellPorts { Match = new DirectorMatchFlow(stand), Adverts = real, Bridge = real, Social = real, Funnel = real, Words = real };
     }
 
     public bool Show_RewardedVideoNew(Action? onRewarded, Action? onClosed)
@@ -43,6 +43,10 @@ public sealed class ServicePorts(GameRuntime runtime, UnwiredServices stand) : I
         => SocialReward.For(runtime.Preferences, key, gold => UIManager.instance?.RunGoldGift(gold), extraStep);
 
     public void OpenPartnerGame() { if (FaceBook.instance is { } f) f.OpenPartnerGame(); else stand.OpenPartnerGame(); }
+
+    public void OnRewardPressed() { if (FunnelEventLogger.instance is { } f) f.OnRewardPressed(); else stand.OnRewardPressed(); }
+    public void OnNoThanksPressed() { if (FunnelEventLogger.instance is { } f) f.OnNoThanksPressed(); else stand.OnNoThanksPressed(); }
+    public void OnStartShop() { if (FunnelEventLogger.instance is { } f) f.OnStartShop(); else stand.OnStartShop(); }
 
     private static LanguageManager? Words => LanguageManager.instance;
     public string level => Words?.level ?? _english.level;
