@@ -21,8 +21,12 @@ internal static class ShapeTessellator
         if (radius <= 0f) radius = 0.1f;
         if (end < start) (start, end) = (end, start);
         segments = MinSegments(radius, start, end, segments);
-        var step = (end - start) / segments;
-        var angle = start;
+        Fan(b, c, radius, start, (end - start) / segments, segments, rgba);
+    }
+
+    /// <summary>A fan of <paramref name="segments"/> triangles around <paramref name="c"/> from <paramref name="angle"/> on, <paramref name="step"/> degrees each.</summary>
+    private static void Fan(TriangleBatch b, Vector2 c, float radius, float angle, float step, int segments, uint rgba)
+    {
         var pairs = segments / 2;
         var odd = segments % 2 == 1;
         var v = b.Reserve((pairs * 2 + (odd ? 1 : 0)) * 3);
@@ -132,25 +136,7 @@ internal static class ShapeTessellator
         p[6] = new(rec.X, rec.Y + rec.Height - radius); p[7] = new(rec.X, rec.Y + radius);
         p[8] = new(rec.X + radius, rec.Y + radius); p[9] = new(rec.X + rec.Width - radius, rec.Y + radius);
         p[10] = new(rec.X + rec.Width - radius, rec.Y + rec.Height - radius); p[11] = new(rec.X + radius, rec.Y + rec.Height - radius);
-        for (var k = 0; k < 4; k++)
-        {
-            var angle = CornerAngle(k);
-            var c = p[8 + k];
-            var pairs = segments / 2;
-            var odd = segments % 2 == 1;
-            var v = b.Reserve((pairs * 2 + (odd ? 1 : 0)) * 3);
-            var n = 0;
-            for (var i = 0; i < pairs; i++)
-            {
-                var q2 = On(c, angle + step * 2, radius);
-                var q1 = On(c, angle + step, radius);
-                var q0 = On(c, angle, radius);
-                Put(v, ref n, c, q2, q1, rgba);
-                Put(v, ref n, c, q1, q0, rgba);
-                angle += step * 2;
-            }
-            if (odd) Put(v, ref n, c, On(c, angle + step, radius), On(c, angle, radius), rgba);
-        }
+        for (var k = 0; k < 4; k++) Fan(b, p[8 + k], radius, CornerAngle(k), step, segments, rgba);
         b.Quad(p[0], p[8], p[9], p[1], rgba);   // top
         b.Quad(p[2], p[9], p[10], p[3], rgba);  // right
         b.Quad(p[11], p[5], p[4], p[10], rgba); // bottom
