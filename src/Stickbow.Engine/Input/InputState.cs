@@ -3,13 +3,20 @@ using System.Numerics;
 namespace Stickbow.Engine.Input;
 
 /// <summary>
-/// What the player does this frame. The host (window or test) reports raw contacts, keys and pads
-/// before each frame; the engine derives touch phases from the difference to the previous frame.
-/// The mouse's left button stands in for a touch with finger id 0.
+/// What the player does this frame. The host (window or test) reports contacts, keys and pads as they
+/// happen; the engine derives touch phases from the difference to the previous frame. The mouse's left
+/// button stands in for a touch with finger id 0.
+/// Reports wait in a queue until the next frame, and a frame takes them only up to the first one that
+/// would undo a change already taken: a press and release within one frame (a touchpad tap of a few
+/// milliseconds, a key tapped quickly) reaches the game as a press in one frame and a release in the
+/// next, instead of cancelling out unseen.
 /// </summary>
 public sealed class InputState
 {
     public const int MouseFingerId = 0;
+    // A host that reports faster than the game takes can only fall behind by this much before the
+    // queue is taken whole (changes merged) so input never lags far behind the player.
+    private const int MaxQueued = 1024;
     private readonly Dictionary<int, Vector2> _rawContacts = new();
     private readonly Dictionary<int, Vector2> _previous = new();
     private readonly List<Touch> _touches = new();
@@ -18,6 +25,9 @@ public sealed class InputState
     private readonly HashSet<Key> _keysPrevious = new();
     private readonly HashSet<Key> _keysRaw = new();
     private readonly GamepadState[] _pads = { new(), new() };
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly HashSet<int> _contactsChanged = new();
+    private readonly HashSet<Key> _keysChanged = new();
 
     public IReadOnlyList<Touch> Touches => _touches;
     public int TouchCount => _touches.Count;
@@ -34,33 +44,67 @@ public sealed class InputState
     // ---- host side -------------------------------------------------------
 
     /// <summary>Reports a contact as down at a screen position (call every frame it stays down).</summary>
-    public void SetContact(int fingerId, Vector2 screenPosition) => _rawContacts[fingerId] = screenPosition;
+    public void SetContact(int fingerId, Vector2 screenPosition) => _queue.Enqueue(new InputEvent(InputEventKind.Contact, fingerId, screenPosition, true, Key.None));
 
-    public void ReleaseContact(int fingerId) => _rawContacts.Remove(fingerId);
+    public void ReleaseContact(int fingerId) => _queue.Enqueue(new InputEvent(InputEventKind.Contact, fingerId, default, false, Key.None));
 
-    public void SetMousePosition(Vector2 screenPosition)
-    {
-        MousePosition = screenPosition;
-        if (_rawContacts.ContainsKey(MouseFingerId)) _rawContacts[MouseFingerId] = screenPosition;
-    }
+    public void SetMousePosition(Vector2 screenPosition) => _queue.Enqueue(new InputEvent(InputEventKind.MouseMove, MouseFingerId, screenPosition, false, Key.None));
 
-    public void SetMouseButton(bool down)
-    {
-        if (down) _rawContacts[MouseFingerId] = MousePosition;
-        else _rawContacts.Remove(MouseFingerId);
-    }
+    public void SetMouseButton(bool down) => _queue.Enqueue(new InputEvent(InputEventKind.MouseButton, MouseFingerId, default, down, Key.None));
 
     public void SetMouseWheel(float delta) => MouseWheel = delta;
 
-    public void SetKey(Key key, bool down)
-    {
-        if (down) _keysRaw.Add(key); else _keysRaw.Remove(key);
-    }
+    public void SetKey(Key key, bool down) => _queue.Enqueue(new InputEvent(InputEventKind.Key, 0, default, down, key));
 
+    /// <summary>Lets go of every contact and key at once, the reports still waiting included (the window lost focus).</summary>
     public void ReleaseAll()
     {
+        _queue.Clear();
         _rawContacts.Clear();
         _keysRaw.Clear();
+    }
+
+    /// <summary>Reports not yet taken by a frame.</summary>
+    public int QueuedCount => _queue.Count;
+
+    private void TakeQueued()
+    {
+        _contactsChanged.Clear();
+        _keysChanged.Clear();
+        var merge = _queue.Count > MaxQueued;
+        while (_queue.TryPeek(out var e))
+        {
+            if (!Apply(e, merge)) break;
+            _queue.Dequeue();
+        }
+    }
+
+    /// <summary>Applies one report; false (and nothing applied) when it would undo a change this frame already took.</summary>
+    private bool Apply(in InputEvent e, bool merge)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.MouseMove:
+                MousePosition = e.Position;
+                if (_rawContacts.ContainsKey(MouseFingerId)) _rawContacts[MouseFingerId] = e.Position;
+                return true;
+            case InputEventKind.MouseButton:
+                return ApplyContact(MouseFingerId, e.Down, MousePosition, merge);
+            case InputEventKind.Contact:
+                return ApplyContact(e.Id, e.Down, e.Position, merge);
+            default:
+                if (_keysRaw.Contains(e.Key) == e.Down) return true;
+                if (!merge && !_keysChanged.Add(e.Key)) return false;
+                if (e.Down) _keysRaw.Add(e.Key); else _keysRaw.Remove(e.Key);
+                return true;
+        }
+    }
+
+    private bool ApplyContact(int id, bool down, Vector2 position, bool merge)
+    {
+        if (_rawContacts.ContainsKey(id) != down && !merge && !_contactsChanged.Add(id)) return false;
+        if (down) _rawContacts[id] = position; else _rawContacts.Remove(id);
+        return true;
     }
 
     // ---- game side -------------------------------------------------------
@@ -72,6 +116,7 @@ public sealed class InputState
     /// <summary>Turns this frame's raw reports into touches with phases; called by the runtime at the start of a frame.</summary>
     public void BeginFrame()
     {
+        TakeQueued();
         _touches.Clear();
         foreach (var (id, pos) in _rawContacts)
         {
