@@ -1,5 +1,9 @@
 using Stickbow.Engine.Diagnostics;
+using System.Numerics;
+using Stickbow.Engine.Rendering;
 using Stickbow.Engine.Scenes;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Services;
 using Stickbow.Game.UI.Localisation;
@@ -35,8 +39,24 @@ public static class ServicesBuilder
         bridge.AddComponent<BackKeyQuit>();
         bridge.AddComponent<FunnelEventLogger>();
 
+        scene.Create("ServiceController").AddComponent<ServiceController>();
+        BuildFrameTimeOverlay(scene);
+
         var words = scene.Create("LanguageManager");
         words.AddComponent(new LanguageManager { dataLanguage = languages });
+    }
+
+    // Over everything, including the pop-ups; hidden until F3.
+    private static void BuildFrameTimeOverlay(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("FrameTimeCanvas", 1000, SortingLayers.Overlay);
+        canvas.Scaler.MatchWidthOrHeight = 1f;
+        var rt = canvas.GameObject.CreateUiChild("FrameTime", new Vector2(240, 20));
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(4, -2);
+        var label = rt.GameObject.AddComponent(new Text { Value = "", FontSize = 14, Color = Color.FromHex("#ffeb04"), Alignment = TextAnchor.UpperLeft });
+        rt.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new ShowFps { label = label, canvasHeight = canvas.Scaler.ReferenceResolution.Y });
     }
 
     private static IAdvertProvider Provider(GameSettings settings, Engine.Core.GameObject owner, ScriptableObjectLanguage languages, Log log)
