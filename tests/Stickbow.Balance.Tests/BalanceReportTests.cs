@@ -47,6 +47,7 @@ public sealed class BalanceReportTests
     [InlineData("--levels", "1-2-3")]
     [InlineData("--seeds", "x")]
     [InlineData("--threads", "0")]
+    [InlineData("--bow", "-1")]
     [InlineData("--colour", "red")]
     [InlineData("--out")]
     public void Bad_options_are_refused_with_a_message(params string[] args)

@@ -11,14 +11,17 @@ public sealed record BalanceOptions
     public int Threads { get; init; } = Environment.ProcessorCount;
     public string OutputDirectory { get; init; } = Path.Combine("docs", "balance");
     public bool Charts { get; init; } = true;
+    /// <summary>Bow id the player carries (0, the starting bow, by default), to see what a bought bow changes.</summary>
+    public int Bow { get; init; }
 
     public const string Usage = """
-        usage: Stickbow.Balance [--levels A-B] [--seeds N] [--cap SECONDS] [--threads N] [--out DIR] [--no-charts]
+        usage: Stickbow.Balance [--levels A-B] [--seeds N] [--cap SECONDS] [--threads N] [--out DIR] [--bow ID] [--no-charts]
           --levels A-B   campaign levels to play (default 1-100; one level: --levels 7)
           --seeds N      plays of each level, with seeds 1 … N (default 5)
           --cap SECONDS  game time after which an unfinished level counts as timed out (default 300)
           --threads N    games played at once, one per worker thread (default: the processor count)
           --out DIR      where the CSV and charts go (default docs/balance)
+          --bow ID       the bow the player carries, by id in bows.json (default 0, the starting bow)
           --no-charts    write only the CSV files
         """;
 
@@ -40,6 +43,7 @@ public sealed record BalanceOptions
                 case "--cap": o = o with { CapSeconds = Int(name, Value(), 10, 3600) }; break;
                 case "--threads": o = o with { Threads = Int(name, Value(), 1, 512) }; break;
                 case "--out": o = o with { OutputDirectory = Value() }; break;
+                case "--bow": o = o with { Bow = Int(name, Value(), 0, 10_000) }; break;
                 case "--no-charts": o = o with { Charts = false }; break;
                 default: throw new ArgumentException($"unknown option {name}");
             }

@@ -13,6 +13,8 @@ public static class BalanceReport
 
     public static IReadOnlyList<LevelResult> Play(BalanceOptions options, TextWriter progress)
     {
+        var bows = Catalogues.Load().Bows.Count;
+        if (options.Bow >= bows) throw new ArgumentException($"--bow {options.Bow}: bows.json has bows 0 to {bows - 1}");
         var work = Path.Combine(Path.GetTempPath(), "stickbow-balance-" + Guid.NewGuid().ToString("N"));
         // The longest plays (the highest levels) go first, so no worker is left with one at the end.
         var jobs = Enumerable.Range(options.FirstLevel, options.LastLevel - options.FirstLevel + 1)
@@ -29,7 +31,7 @@ public static class BalanceReport
                 new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
                 job =>
                 {
-                    var result = LevelPlayer.Play(job.level, job.seed, options.CapSeconds, work);
+                    var result = LevelPlayer.Play(job.level, job.seed, options.Bow, options.CapSeconds, work);
                     results.Add(result);
                     var n = Interlocked.Increment(ref done);
                     lock (progress)
@@ -53,7 +55,7 @@ public static class BalanceReport
         var prices = PriceList.From(data);
         File.WriteAllText(Path.Combine(options.OutputDirectory, PlaysFile), ResultsCsv.Plays(results));
         File.WriteAllText(Path.Combine(options.OutputDirectory, LevelsFile), ResultsCsv.Levels(numbers));
-        File.WriteAllText(Path.Combine(options.OutputDirectory, SummaryFile), SummaryText.For(options, levels, prices, took));
+        File.WriteAllText(Path.Combine(options.OutputDirectory, SummaryFile), SummaryText.For(options, levels, prices, data.Bows[options.Bow], took));
         if (options.Charts) BalanceCharts.Write(options.OutputDirectory, levels, numbers, prices);
     }
 }

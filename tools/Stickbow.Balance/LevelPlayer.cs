@@ -6,7 +6,7 @@ namespace Stickbow.Balance;
 
 /// <summary>
 /// Plays one campaign level on a fresh profile with the autoplay pilot, as a player who has done the
-/// tutorial and carries the starting bow and outfit. Runs on the calling thread: the game's singletons
+/// tutorial and carries the starting outfit and the given bow. Runs on the calling thread: the game's singletons
 /// are per thread, so each worker plays its own game.
 /// </summary>
 public static class LevelPlayer
@@ -20,13 +20,13 @@ public static class LevelPlayer
     /// </summary>
     public static int GameSeed(int level, int seed) => level * 1000 + seed;
 
-    public static LevelResult Play(int level, int seed, float capSeconds, string workDirectory)
+    public static LevelResult Play(int level, int seed, int bow, float capSeconds, string workDirectory)
     {
         var dir = Path.Combine(workDirectory, $"level{level}-seed{seed}-{Guid.NewGuid():N}");
         try
         {
             using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir, Seed = GameSeed(level, seed), RecordSound = false });
-            return Play(game, level, seed, capSeconds);
+            return Play(game, level, seed, bow, capSeconds);
         }
         finally
         {
@@ -34,7 +34,7 @@ public static class LevelPlayer
         }
     }
 
-    private static LevelResult Play(HeadlessGame game, int level, int seed, float capSeconds)
+    private static LevelResult Play(HeadlessGame game, int level, int seed, int bow, float capSeconds)
     {
         var gc = GameController.instance!;
         var manager = Manager.instance!;
@@ -43,6 +43,9 @@ public static class LevelPlayer
         game.Prefs.SetInt(GamePlayVariable.level, level);
         gc.isPlayTutorial = 1;
         game.Prefs.SetInt(GamePlayVariable.isPlayTutorial, 1);
+        // The player fighter takes the equipped bow when the level spawns it.
+        gc.currentBow = bow;
+        game.Prefs.SetInt(GamePlayVariable.curBow, bow);
 
         var pilot = AutoplayPilot.Attach(game.Runtime.Scenes.ActiveScene!);
         pilot.startsLevels = false;

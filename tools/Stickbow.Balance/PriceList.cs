@@ -16,8 +16,9 @@ public static class PriceList
     public static IReadOnlyList<Price> From(Catalogues data)
     {
         var prices = new List<Price>();
+        // The starting bow is owned from the first run; its store price is never paid.
         foreach (var bow in data.Bows)
-            if (bow.Price > 0) prices.Add(new Price(Bow, bow.Name, bow.Price));
+            if (bow.Price > 0 && bow.Id != BowIds.Starter) prices.Add(new Price(Bow, bow.Name, bow.Price));
         var pages = data.Store.OutfitPagePrices;
         for (var page = 0; page < pages.Count; page++)
             if (pages[page] > 0) prices.Add(new Price(OutfitPage, $"page {page + 1}", pages[page]));

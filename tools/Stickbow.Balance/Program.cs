@@ -21,6 +21,11 @@ try
     Console.WriteLine($"{results.Count} plays in {clock.Elapsed.TotalMinutes:F1} min; report in {Path.GetFullPath(options.OutputDirectory)}");
     return 0;
 }
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 catch (DataLoadException e)
 {
     Console.Error.WriteLine(e.Message);

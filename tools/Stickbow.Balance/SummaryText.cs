@@ -6,13 +6,13 @@ namespace Stickbow.Balance;
 /// <summary>The run's figures as Markdown tables: what was played, win rate by band of levels, and which level affords what.</summary>
 public static class SummaryText
 {
-    public static string For(BalanceOptions o, IReadOnlyList<LevelSummary> levels, IReadOnlyList<Price> prices, TimeSpan took)
+    public static string For(BalanceOptions o, IReadOnlyList<LevelSummary> levels, IReadOnlyList<Price> prices, Stickbow.Game.Data.BowData bow, TimeSpan took)
     {
         var c = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append(c, $"# Balance run: levels {o.FirstLevel}-{o.LastLevel}, {o.Seeds} seed(s) each\n\n");
-        sb.Append(c, $"`--levels {o.FirstLevel}-{o.LastLevel} --seeds {o.Seeds} --cap {o.CapSeconds:0}`, {o.Threads} worker threads, {took.TotalMinutes:F1} min of wall time. ");
-        sb.Append("A fresh profile per play: the starting bow and outfit, the tutorial done, the item stocks of a new player; play n of level L runs on game seed L × 1000 + n.\n\n");
+        sb.Append(c, $"`--levels {o.FirstLevel}-{o.LastLevel} --seeds {o.Seeds} --cap {o.CapSeconds:0} --bow {o.Bow}`, {o.Threads} worker threads, {took.TotalMinutes:F1} min of wall time. ");
+        sb.Append("A fresh profile per play: the bow " + bow.Name + " (" + bow.Damage.ToString("0.##", c) + " damage), the starting outfit, the tutorial done, the item stocks of a new player; play n of level L runs on game seed L × 1000 + n.\n\n");
         sb.Append("| levels | plays | win rate | won by a runner before the boss | timed out | median time to win (s) | shots | accuracy | head shots | damage taken | gold per play |\n");
         sb.Append("|---|---|---|---|---|---|---|---|---|---|---|\n");
         foreach (var band in levels.GroupBy(l => (l.Level - 1) / 10))

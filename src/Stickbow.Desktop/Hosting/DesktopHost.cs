@@ -47,12 +47,13 @@ internal sealed class DesktopHost
         Raylib.SetTargetFPS(60);
         try
         {
+            using var buttons = X11ButtonWatcher.TryStart(_log);
             using var audio = RaylibAudioOutput.Open(_log);
             using var font = GameFont.Load(_log);
             using var presenter = new FramePresenter(font, FramePresenter.ChooseSupersample(_options.Supersample, _log));
             using var app = createApp(audio, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             app.Runtime.UI.TextMeasurer = font;
-            return Loop(app, presenter);
+            return Loop(app, presenter, buttons);
         }
         finally
         {
@@ -60,14 +61,14 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(StickbowApp app, FramePresenter presenter)
+    private int Loop(StickbowApp app, FramePresenter presenter, X11ButtonWatcher? buttons)
     {
         var runtime = app.Runtime;
         runtime.Screen.ResolutionRequested += (w, h, full) => WindowSettings.Apply(w, h, full, _log);
         // The loader may have asked for full screen while the game was being built.
         if (runtime.Screen.FullScreen) WindowSettings.Apply(runtime.Screen.Width, runtime.Screen.Height, true, _log);
         var targetFps = 60;
-        var input = new InputFeeder();
+        var input = new InputFeeder(buttons);
         var stats = new FrameStats();
         var frame = 0;
         var cpuAtStart = ProcessCpuSeconds();

@@ -5,9 +5,26 @@ using Stickbow.Engine.Input;
 
 namespace Stickbow.Desktop.Input;
 
-/// <summary>Copies the window's mouse, touches, keys and pads into the engine's input before each frame.</summary>
+/// <summary>
+/// Copies the window's mouse, touches, keys and pads into the engine's input before each frame. The
+/// window library is polled once a frame and keeps only each button's latest state, so presses that
+/// came and went since the last poll are recovered from its queue of pressed keys and, for the mouse
+/// button, from <see cref="X11ButtonWatcher"/> where the system has one.
+/// </summary>
 internal sealed class InputFeeder
 {
+    private readonly X11ButtonWatcher? _buttons;
+    private readonly Dictionary<KeyboardKey, Key> _engineKeys = new();
+    private readonly HashSet<Key> _pressedSincePoll = new();
+    private readonly HashSet<Key> _keysWereDown = new();
+    private bool _mouseWasDown;
+
+    public InputFeeder(X11ButtonWatcher? buttons = null)
+    {
+        _buttons = buttons;
+        foreach (var (key, rl) in KeyMap.All) _engineKeys[rl] = key;
+    }
+
     // Real touches get finger ids above the mouse's so the two never collide.
     private const int TouchFingerBase = 1;
     // Fingers down at the last feed, and those found at this one; the two sets swap roles each feed.
@@ -19,14 +36,34 @@ internal sealed class InputFeeder
         var mouseWindow = Raylib.GetMousePosition();
         input.SetMousePosition(box.WindowToScreenPoint(mouseWindow));
         var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetMouseButton(mouseDown);
+        var (presses, releases) = _buttons?.Take() ?? (0, 0);
+        // The raw counts cover the whole screen; only a click on this window is the game's.
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) presses = releases = 0;
+        foreach (var down in ShortPress.Reports(_mouseWasDown, mouseDown, presses, releases)) input.SetMouseButton(down);
+        _mouseWasDown = mouseDown;
         input.SetMouseWheel(Raylib.GetMouseWheelMove());
 
         FeedTouches(input, box, mouseDown, mouseWindow);
-
-        foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl));
+        FeedKeys(input);
 
         for (var i = 0; i < 2; i++) FeedPad(input.Gamepad(i), i);
+    }
+
+    private void FeedKeys(InputState input)
+    {
+        // Every key pressed since the last poll, even those already let go again.
+        _pressedSincePoll.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (_engineKeys.TryGetValue((KeyboardKey)code, out var pressed)) _pressedSincePoll.Add(pressed);
+        foreach (var (key, rl) in KeyMap.All)
+        {
+            var down = Raylib.IsKeyDown(rl);
+            var was = _keysWereDown.Contains(key);
+            // A press proves a release came before it when the key was already down.
+            var tapped = _pressedSincePoll.Contains(key) ? 1 : 0;
+            foreach (var report in ShortPress.Reports(was, down, tapped, tapped)) input.SetKey(key, report);
+            if (down) _keysWereDown.Add(key); else _keysWereDown.Remove(key);
+        }
     }
 
     private void FeedTouches(InputState input, in Letterbox box, bool mouseDown, Vector2 mouseWindow)
