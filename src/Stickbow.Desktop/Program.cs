@@ -2,6 +2,7 @@ using System.Globalization;
 using Stickbow.Desktop.CommandLine;
 using Stickbow.Desktop.Hosting;
 using Stickbow.Desktop.Platform;
+using Stickbow.Desktop.Rendering;
 using Stickbow.Engine.Diagnostics;
 using Stickbow.Engine.Platform;
 using Stickbow.Game;
@@ -66,7 +67,8 @@ internal static class Program
         try
         {
             log.Info($"profile {profile}");
-            var host = new DesktopHost(options, log);
+            var capture = new WindowScreenCapture(log);
+            var host = new DesktopHost(options, log, capture);
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
             {
                 ProfileDirectory = profile,
@@ -82,6 +84,10 @@ internal static class Program
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
                 UrlOpener = new SystemBrowser(),
+                FolderOpener = new SystemFolderOpener(),
+                ScreenCapture = capture,
+                // An explicit profile keeps its cache beside it, as it keeps its settings.
+                CacheDirectory = options.ProfileDirectory == null ? folders.CacheDirectory : Path.Combine(profile, "cache"),
             }));
         }
         catch (DataLoadException e)

@@ -25,6 +25,8 @@ public sealed class RuntimeOptions
     public IAudioOutput? Audio { get; init; }
     public IPreferences? Preferences { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+    public IFolderOpener? FolderOpener { get; init; }
+    public IScreenCapture? ScreenCapture { get; init; }
     /// <summary>Most fixed steps one frame may run, so a long stall does not spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 }
@@ -63,6 +65,8 @@ public sealed class GameRuntime
         Audio = options.Audio ?? new NullAudioOutput();
         Preferences = options.Preferences ?? new MemoryPreferences();
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        FolderOpener = options.FolderOpener ?? new RecordingFolderOpener();
+        ScreenCapture = options.ScreenCapture ?? new MemoryScreenCapture();
         Screen = new ScreenInfo();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
@@ -83,6 +87,8 @@ public sealed class GameRuntime
     public IAudioOutput Audio { get; }
     public IPreferences Preferences { get; }
     public IUrlOpener UrlOpener { get; }
+    public IFolderOpener FolderOpener { get; }
+    public IScreenCapture ScreenCapture { get; }
     public ScreenInfo Screen { get; }
     public Lifecycle Lifecycle { get; }
     public CoroutineScheduler Coroutines { get; }

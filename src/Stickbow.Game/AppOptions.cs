@@ -20,6 +20,10 @@ public sealed class AppOptions
     public Log? Log { get; init; }
     public IAudioOutput? Audio { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+    public IFolderOpener? FolderOpener { get; init; }
+    public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Folder for files the game may lose (the shared screenshot); defaults to "cache" in the profile folder.</summary>
+    public string? CacheDirectory { get; init; }
     /// <summary>Two-letter code of the operating system's UI language, e.g. "en", "ru", "de".</summary>
     public string SystemLanguage { get; init; } = "en";
     /// <summary>Real seconds the loading scene shows its bar at least.</summary>

@@ -61,6 +61,8 @@ public sealed class StickbowApp : IDisposable
             Audio = options.Audio,
             Preferences = profile,
             UrlOpener = options.UrlOpener,
+            FolderOpener = options.FolderOpener,
+            ScreenCapture = options.ScreenCapture,
         });
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
@@ -73,6 +75,7 @@ public sealed class StickbowApp : IDisposable
             RemoteConfig = settings.RemoteConfigAddress.Length == 0 ? null
                 : new HttpRemoteConfigSource(new Uri(settings.RemoteConfigAddress), TimeSpan.FromSeconds(settings.RemoteConfigTimeoutSeconds)),
             SystemLanguage = options.SystemLanguage,
+            CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
         };

@@ -23,10 +23,13 @@ internal sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly Log _log;
 
-    public DesktopHost(DesktopOptions options, Log log)
+    private readonly WindowScreenCapture _capture;
+
+    public DesktopHost(DesktopOptions options, Log log, WindowScreenCapture capture)
     {
         _options = options;
         _log = log;
+        _capture = capture;
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent; returns the exit code.</summary>
@@ -98,6 +101,7 @@ internal sealed class DesktopHost
             app.Frame(dt);
 
             presenter.Present(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height);
+            _capture.AfterPresent(presenter.Screen);
             if (frame == 0) _log.Info($"first frame presented {StartupClock.MillisecondsSinceProcessStart():0} ms after the process started");
             frame++;
         }

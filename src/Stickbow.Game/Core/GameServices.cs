@@ -11,6 +11,8 @@ public sealed class GameServices
     /// <summary>Null when no remote-configuration address is set.</summary>
     public Services.Cloud.IRemoteConfigSource? RemoteConfig { get; init; }
     public string SystemLanguage { get; init; } = "en";
+    /// <summary>Where the shared screenshot is written.</summary>
+    public required string CacheDirectory { get; init; }
     public bool Autoplay { get; init; }
     public StartMode StartMode { get; init; }
     /// <summary>The start mode is taken once per run, not again when the scene reloads.</summary>

@@ -17,6 +17,7 @@ public static class GameSingletons
         Services.AdvertFacade.instance = null;
         Services.BridgeController.instance = null;
         Services.FaceBook.instance = null;
+        Services.ShareScreenShot.instance = null;
         Services.FunnelEventLogger.instance = null;
         Services.ServiceController.instance = null;
         Services.Cloud.CloudServicesControl.instance = null;

@@ -36,6 +36,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>What the game played; only when the game records sound (see <see cref="HeadlessOptions.RecordSound"/>).</summary>
     public RecordingAudioOutput Audio => _audio ?? throw new InvalidOperationException("this game was started with RecordSound off: its sound is not recorded");
     public RecordingUrlOpener Links { get; private set; } = new();
+    /// <summary>Folders the game asked the file manager to show.</summary>
+    public RecordingFolderOpener Folders { get; private set; } = new();
+    public MemoryScreenCapture Captures { get; private set; } = new();
     public StickbowApp App => _app;
     public GameRuntime Runtime => _app.Runtime;
     public IPreferences Prefs => Runtime.Preferences;
@@ -90,6 +93,8 @@ public sealed class HeadlessGame : IDisposable
     {
         _audio = _options.RecordSound ? new RecordingAudioOutput() : null;
         Links = new RecordingUrlOpener();
+        Folders = new RecordingFolderOpener();
+        Captures = new MemoryScreenCapture();
         var app = StickbowApp.Create(new AppOptions
         {
             ProfileDirectory = _options.ProfileDirectory,
@@ -100,6 +105,8 @@ public sealed class HeadlessGame : IDisposable
             Log = new Log(LogLines),
             Audio = _audio is null ? new NullAudioOutput() : _audio,
             UrlOpener = Links,
+            FolderOpener = Folders,
+            ScreenCapture = Captures,
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,
         });

@@ -43,7 +43,7 @@ public static class GameSceneBuilder
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
         NoelBuilder.Build(scene, services);
-        Panels.ShellBuilder.Build(scene, services.Catalogues);
+        Panels.ShellBuilder.Build(scene, services.Catalogues, services.CacheDirectory);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

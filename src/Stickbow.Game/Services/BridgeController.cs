@@ -42,11 +42,13 @@ public sealed class BridgeController : Behaviour
         FaceBook.instance?.RateGame();
     }
 
-    /// <summary>The desktop has no share sheet; the share still counts.</summary>
+    /// <summary>The share counts, then the screenshot is shared; a press while a share is under way does nothing.</summary>
     public void ShareGame(Action? onShareRewarded)
     {
+        if (ShareScreenShot.instance is { isBusy: true }) return;
         Runtime.Log.Info("Bridge: share game");
         onShareRewarded?.Invoke();
+        FaceBook.instance?.ShareGame();
     }
 
     public void ShowFacebook(Action? onOpenFBRewarded)

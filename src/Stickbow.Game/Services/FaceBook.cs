@@ -29,5 +29,8 @@ public sealed class FaceBook : Behaviour
     /// <summary>The partner game's store page; its shipped value is a placeholder that opens nothing.</summary>
     public void OpenPartnerGame() => Open(settings.PartnerGameLink);
 
+    /// <summary>Shares the screenshot with the game's own text.</summary>
+    public void ShareGame() => ShareScreenShot.instance?.Share("", "Game_Name_Here");
+
     private void Open(string address) => ExternalLink.Open(Runtime, address);
 }

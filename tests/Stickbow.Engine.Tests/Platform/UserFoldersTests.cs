@@ -31,6 +31,21 @@ public sealed class UserFoldersTests
         Assert.Equal((expected, expected), (Slashes(folders.ProfileDirectory), Slashes(folders.ConfigDirectory)));
     }
 
+    [Theory]
+    [InlineData(HostOs.Linux, null, null, "/home/ann/.cache/stickbow")]
+    [InlineData(HostOs.Linux, "/tmp/c", null, "/tmp/c/stickbow")]
+    [InlineData(HostOs.Linux, "relative", null, "/home/ann/.cache/stickbow")]
+    [InlineData(HostOs.Windows, null, @"C:\Users\ann\AppData\Local", "C:/Users/ann/AppData/Local/Stickbow/Cache")]
+    [InlineData(HostOs.Windows, null, null, "/home/ann/AppData/Local/Stickbow/Cache")]
+    [InlineData(HostOs.MacOS, "/tmp/c", null, "/home/ann/Library/Caches/Stickbow")]
+    public void The_cache_folder_follows_each_system(HostOs os, string? cacheHome, string? localAppData, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = cacheHome, ["LOCALAPPDATA"] = localAppData };
+        var folders = new UserFolders(os, name => env.GetValueOrDefault(name), Home);
+
+        Assert.Equal(expected, Slashes(folders.CacheDirectory));
+    }
+
     // The expectations are written with forward slashes so the table reads the same on every system.
     private static string Slashes(string path) => path.Replace('\\', '/');
 }

@@ -19,7 +19,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, Catalogues catalogues)
+    public static UIManager Build(Scene scene, Catalogues catalogues, string shareFolder)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -71,6 +71,7 @@ public static class ShellBuilder
         }
         // Last, so it is drawn over every panel.
         SaveNoticeBuilder.Build(root, words?.dataLanguage);
+        ShareToastBuilder.Build(root, words?.dataLanguage, shareFolder);
         return ui;
     }
 

@@ -92,6 +92,7 @@ internal static class LanguageDataReader
             termsOfServiceText = c.String("termsOfServiceText"),
             privacyPolicyText = c.String("privacyPolicyText"),
             progressNotSaved = c.String("progressNotSaved"),
+            screenshotSaved = c.String("screenshotSaved"),
             rewards = ReadRewards(c.Object("rewards")),
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),

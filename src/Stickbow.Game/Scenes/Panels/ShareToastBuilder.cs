@@ -1,0 +1,58 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Services;
+using Stickbow.Game.UI.Localisation;
+using Stickbow.Game.UI.Theme;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>The screenshot share and its toast: an ink pill with a camera mark, the caption and the folder, low in the middle of the screen, over every panel.</summary>
+public static class ShareToastBuilder
+{
+    public static ShareScreenShot Build(GameObject root, ScriptableObjectLanguage? languages, string folder)
+    {
+        var holder = root.CreateUiChild("ShareToast", new Vector2(620, 84)).Pin(new Vector2(0.5f, 0), new Vector2(0, 70));
+        var share = holder.GameObject.AddComponent(new ShareScreenShot { languages = languages, folder = folder });
+
+        var toast = holder.CreateUiChild("Toast").Stretch();
+        var shadow = toast.CreateUiChild("Shadow").Stretch();
+        shadow.AnchoredPosition = new Vector2(0, -5);
+        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 34, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
+        var face = toast.CreateUiChild("Face").Stretch();
+        face.GameObject.AddComponent(new Image
+        {
+            Shape = ImageShape.RoundedRectangle, CornerRadius = 34, Color = UiColors.Dark.Bottom,
+            OutlineColor = UiColors.PanelEdge, OutlineWidth = 4, RaycastTarget = false,
+        });
+        var mark = UiKit.Picture(toast.GameObject, "Camera", CameraMark(), new Vector2(54, 54));
+        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(14, 0));
+        var caption = UiKit.Label(toast.GameObject, "Caption", "Screenshot saved to", UiFonts.Small, UiColors.TextLight, new Vector2(530, 32), alignment: TextAnchor.MiddleLeft);
+        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(80, 16));
+        var where = UiKit.Label(toast.GameObject, "Folder", "", UiFonts.Small, Palette.Gold, new Vector2(530, 32), alignment: TextAnchor.MiddleLeft);
+        where.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(80, -16));
+        // A note, not a control: taps go through to the panel under it.
+        caption.RaycastTarget = where.RaycastTarget = false;
+
+        share.toast = toast.GameObject;
+        share.caption = caption;
+        share.where = where;
+        toast.GameObject.SetActive(false);
+        return share;
+    }
+
+    /// <summary>A gold disc with an ink camera: body, lens and flash.</summary>
+    private static VectorSprite CameraMark()
+    {
+        var s = new VectorSprite();
+        s.Circle(Vector2.Zero, 0.5f, Palette.Ink);
+        s.Circle(Vector2.Zero, 0.42f, Palette.Gold);
+        s.Box(new Vector2(0, -0.03f), new Vector2(0.52f, 0.34f), Palette.Ink);
+        s.Box(new Vector2(-0.1f, 0.17f), new Vector2(0.16f, 0.08f), Palette.Ink);
+        s.Circle(new Vector2(0, -0.03f), 0.11f, Palette.Cream);
+        s.Circle(new Vector2(0, -0.03f), 0.06f, Palette.Ink);
+        return s;
+    }
+}
