@@ -6,6 +6,7 @@ using Stickbow.Game.Data;
 using Stickbow.Game.Core;
 using Stickbow.Game.Core.Profile;
 using Stickbow.Game.Scenes;
+using Stickbow.Game.Services.Cloud;
 
 namespace Stickbow.Game;
 
@@ -69,6 +70,8 @@ public sealed class StickbowApp : IDisposable
             Catalogues = catalogues,
             Settings = settings,
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
+            RemoteConfig = settings.RemoteConfigAddress.Length == 0 ? null
+                : new HttpRemoteConfigSource(new Uri(settings.RemoteConfigAddress), TimeSpan.FromSeconds(settings.RemoteConfigTimeoutSeconds)),
             SystemLanguage = options.SystemLanguage,
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,

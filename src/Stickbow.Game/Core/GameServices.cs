@@ -8,6 +8,8 @@ public sealed class GameServices
     public required Catalogues Catalogues { get; init; }
     public required GameSettings Settings { get; init; }
     public required IWebProbe WebProbe { get; init; }
+    /// <summary>Null when no remote-configuration address is set.</summary>
+    public Services.Cloud.IRemoteConfigSource? RemoteConfig { get; init; }
     public string SystemLanguage { get; init; } = "en";
     public bool Autoplay { get; init; }
     public StartMode StartMode { get; init; }

@@ -29,6 +29,13 @@ public sealed record GameSettings
     public string InterstitialUnitId { get; init; } = "interstitial";
     public string RewardedUnitId { get; init; } = "rewarded";
 
+    /// <summary>
+    /// Where the remote settings are fetched from: an https address, or http://127.0.0.1 for a local
+    /// server. Empty (the default) leaves the cloud services off.
+    /// </summary>
+    public string RemoteConfigAddress { get; init; } = "";
+    public float RemoteConfigTimeoutSeconds { get; init; } = 10f;
+
     /// <summary>The Christmas event: "auto" (1 December to 6 January by the game's clock), "on" or "off".</summary>
     public string ChristmasEvent { get; init; } = ChristmasSeason.Auto;
 }

@@ -28,6 +28,8 @@ public static class GameSettingsCheck
             InterstitialUnitId = Text(nameof(GameSettings.InterstitialUnitId), settings.InterstitialUnitId, defaults.InterstitialUnitId, log),
             RewardedUnitId = Text(nameof(GameSettings.RewardedUnitId), settings.RewardedUnitId, defaults.RewardedUnitId, log),
             ChristmasEvent = ChristmasSeason.Checked(settings.ChristmasEvent, log),
+            RemoteConfigAddress = SecureAddress(nameof(GameSettings.RemoteConfigAddress), settings.RemoteConfigAddress, log),
+            RemoteConfigTimeoutSeconds = Seconds(nameof(GameSettings.RemoteConfigTimeoutSeconds), settings.RemoteConfigTimeoutSeconds, defaults.RemoteConfigTimeoutSeconds, log),
         };
     }
 
@@ -36,6 +38,19 @@ public static class GameSettingsCheck
 
     private static string WebAddress(string key, string? value, string fallback, Log log)
         => ExternalLink.TryWebAddress(value, out _) ? value! : Replace(key, $"\"{value}\" is not an http or https address", fallback, log);
+
+    /// <summary>
+    /// The remote settings change the game, so they come over https only; plain http is allowed for a
+    /// server on this machine's loopback address, where nothing travels over a network.
+    /// </summary>
+    private static string SecureAddress(string key, string? value, Log log)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return "";
+        if (ExternalLink.TryWebAddress(value, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || IsLoopback(uri))) return value.Trim();
+        return Replace(key, $"\"{value}\" is not an https address", "", log);
+    }
+
+    private static bool IsLoopback(Uri uri) => System.Net.IPAddress.TryParse(uri.Host, out var ip) && System.Net.IPAddress.IsLoopback(ip);
 
     private static float Seconds(string key, float value, float fallback, Log log)
     {

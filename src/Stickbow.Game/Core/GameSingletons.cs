@@ -17,6 +17,9 @@ public static class GameSingletons
         Services.AdvertFacade.instance = null;
         Services.BridgeController.instance = null;
         Services.FaceBook.instance = null;
+        Services.FunnelEventLogger.instance = null;
+        Services.ServiceController.instance = null;
+        Services.Cloud.CloudServicesControl.instance = null;
         UI.UIManager.instance = null;
         UI.Revive.ReviveController.instance = null;
     }

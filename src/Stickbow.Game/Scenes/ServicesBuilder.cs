@@ -6,14 +6,16 @@ using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
 using Stickbow.Game.Services;
+using Stickbow.Game.Services.Cloud;
 using Stickbow.Game.UI.Localisation;
 
 namespace Stickbow.Game.Scenes;
 
 /// <summary>
 /// The game scene's service objects: the advert façade with its house card, the bridge with the
-/// link holder, the back key and the funnel logger, and the language manager. The façade and the bridge outlive scene
-/// loads; copies made by a later load remove themselves.
+/// link holder, the back key and the funnel logger, the service holder with the cloud start, and the
+/// language manager. The façade, the bridge and the service holder outlive scene loads; copies made
+/// by a later load remove themselves.
 /// </summary>
 public static class ServicesBuilder
 {
@@ -39,7 +41,9 @@ public static class ServicesBuilder
         bridge.AddComponent<BackKeyQuit>();
         bridge.AddComponent<FunnelEventLogger>();
 
-        scene.Create("ServiceController").AddComponent<ServiceController>();
+        var service = scene.Create("ServiceController");
+        service.AddComponent<ServiceController>();
+        service.AddComponent(new CloudServicesControl { source = services.RemoteConfig });
         BuildFrameTimeOverlay(scene);
 
         var words = scene.Create("LanguageManager");

@@ -2,7 +2,11 @@ using Stickbow.Engine.Core;
 
 namespace Stickbow.Game.Services;
 
-/// <summary>Holds the game to 60 frames a second for the whole run; one instance outlives scene loads.</summary>
+/// <summary>
+/// The run-long holder of the service components (cloud start, reminder): the first one survives
+/// scene loads and a later copy removes itself, so each service starts once per run. It also fixes
+/// the frame rate the whole game is paced for.
+/// </summary>
 public sealed class ServiceController : Behaviour
 {
     public const int TargetFrameRate = 60;

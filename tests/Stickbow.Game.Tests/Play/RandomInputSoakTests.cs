@@ -5,6 +5,7 @@ using Stickbow.Engine.Preferences;
 using Stickbow.Engine.Timing;
 using Stickbow.Game.Core;
 using Stickbow.Game.Hosting;
+using Stickbow.Game.Services.Cloud;
 using Stickbow.Game.Tests.Profile;
 using Xunit.Abstractions;
 
@@ -49,7 +50,8 @@ public sealed class RandomInputSoakTests : IDisposable
             if (down) game.Pointer.Up(Vector2.Zero);
             game.RunFrames(30);
 
-            Assert.DoesNotContain(game.LogLines.Lines, l => l.Level == LogLevel.Error);
+            // The default install has no cloud services and says so once at start; nothing else may be an error.
+            Assert.DoesNotContain(game.LogLines.Lines, l => l.Level == LogLevel.Error && !l.Line.StartsWith(CloudServicesControl.MissingLine, StringComparison.Ordinal));
             Assert.True(game.Runtime.Time.FrameCount >= frames + EventsPerSeed / EventsPerFrame);
             Assert.NotNull(GameController.instance);
             left = Rows();

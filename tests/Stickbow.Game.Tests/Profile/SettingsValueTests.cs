@@ -17,6 +17,9 @@ public sealed class SettingsValueTests : IDisposable
     [InlineData("AdvertProvider", "\"\"")]
     [InlineData("AdvertCardSeconds", "-3")]
     [InlineData("InterstitialCardSeconds", "100000")]
+    [InlineData("RemoteConfigAddress", "\"http://config.example.com/c.json\"")]
+    [InlineData("RemoteConfigAddress", "\"file:///etc/passwd\"")]
+    [InlineData("RemoteConfigTimeoutSeconds", "0")]
     public void An_unusable_setting_takes_its_default_with_a_warning_naming_it(string key, string value)
     {
         // Gold signed under the default key must still verify once the bad key is replaced by it.

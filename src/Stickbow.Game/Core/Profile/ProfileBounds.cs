@@ -19,6 +19,8 @@ public static class ProfileBounds
     public const int MaxLevel = 1_000_000;
     /// <summary>Longest list the game keeps (one entry per bow copy, per day, per level of a black list).</summary>
     public const int MaxList = 10_000;
+    /// <summary>The remote advert pacing, in seconds: a day at most.</summary>
+    public const int MaxTimeShowAds = 24 * 3600;
 
     public static IReadOnlyList<StoredBound> For(Catalogues catalogues)
     {
@@ -48,6 +50,7 @@ public static class ProfileBounds
             new IntArrayBound(GamePlayVariable.outfitUnlocked, MaxList, 1, Math.Max(1, outfits)),
             // The daily gift's and the missions' dates are repaired, with their own warnings, where they are read.
             new DateBound(GamePlayVariable.dateCheckAds_WinLose, text => AdvertPacingTime.TryParse(text, out _)),
+            new IntBound(GamePlayVariable.timeShowAds, 0, MaxTimeShowAds),
         };
         AddNoel(bounds, catalogues.Noel);
         foreach (var count in Counts) bounds.Add(new IntBound(count, 0, MaxCount));

@@ -1,0 +1,3 @@
+namespace Stickbow.Game.Services.Cloud;
+
+public enum FetchFailureReason { None, Error, Throttled }

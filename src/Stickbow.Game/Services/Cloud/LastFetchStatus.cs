@@ -1,0 +1,3 @@
+namespace Stickbow.Game.Services.Cloud;
+
+public enum LastFetchStatus { Success, Failure, Pending }
