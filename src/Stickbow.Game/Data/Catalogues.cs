@@ -21,9 +21,11 @@ public sealed class Catalogues
     public const string GiftsFile = GiftDataReader.FileName;
     public const string MissionsFile = MissionDataReader.FileName;
     public const string NoelFile = NoelDataReader.FileName;
+    public const string MoreGamesFile = MoreGameDataReader.FileName;
 
-    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts, MissionTables missions, NoelData noel)
+    private Catalogues(IReadOnlyList<BowData> bows, IReadOnlyList<OutfitData> outfits, ScriptableObjectLanguage languages, CampaignData campaign, StoreData store, GiftData gifts, MissionTables missions, NoelData noel, IReadOnlyList<MoreGameData> moreGames)
     {
+        MoreGames = moreGames;
         Noel = noel;
         Gifts = gifts;
         Missions = missions;
@@ -56,13 +58,16 @@ public sealed class Catalogues
     /// <summary>The daily missions of the first week and the pools of later weeks.</summary>
     public MissionTables Missions { get; }
 
+    /// <summary>The thirteen games of the more-games panel.</summary>
+    public IReadOnlyList<MoreGameData> MoreGames { get; }
+
     /// <summary>The Christmas boxes and the gifts falling in matches.</summary>
     public NoelData Noel { get; }
 
     /// <summary>The first 30 bows grouped by arrow pattern, for the boss black list.</summary>
     public BowGroups Groups { get; }
 
-    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json, gifts.json, missions.json and noel.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
+    /// <summary>Loads bows.json, outfits.json, language.json, campaign.json, store.json, gifts.json, missions.json, noel.json and moregames.json from <paramref name="directory"/> (default: Data beside the executable).</summary>
     public static Catalogues Load(string? directory = null)
     {
         var dir = directory ?? DataFile.DefaultDirectory;
@@ -74,6 +79,7 @@ public sealed class Catalogues
         var gifts = GiftDataReader.Read(DataFile.Open(dir, GiftsFile));
         var missions = MissionDataReader.Read(DataFile.Open(dir, MissionsFile), bows.Count, outfits.Count);
         var noel = NoelDataReader.Read(DataFile.Open(dir, NoelFile));
-        return new Catalogues(bows, outfits, languages, campaign, store, gifts, missions, noel);
+        var moreGames = MoreGameDataReader.Read(DataFile.Open(dir, MoreGamesFile));
+        return new Catalogues(bows, outfits, languages, campaign, store, gifts, missions, noel, moreGames);
     }
 }

@@ -37,8 +37,12 @@ internal sealed partial class LabelInspector
             .Concat(catalogues.Bows.Select(b => b.NameIn(language))).Concat(catalogues.Outfits.Select(o => o.NameIn(language)))
             .ToHashSet(StringComparer.Ordinal);
         // A text the language shares with English ("Level", "OK", "Samurai" in German) is the language's own.
+        _gameTitleWords = catalogues.MoreGames.SelectMany(g => g.Title.Split(' ', '.')).ToHashSet(StringComparer.Ordinal);
         _englishOnly = english.Where(e => e.Trim().Length > 1 && !own.Contains(e)).Distinct().OrderByDescending(e => e.Length).ToArray();
     }
+
+    // Other games' names on the more-games panel are proper names, the same in every language.
+    private readonly HashSet<string> _gameTitleWords;
 
     public int Inspected { get; private set; }
 
@@ -85,7 +89,7 @@ internal sealed partial class LabelInspector
             var w = word.Value;
             var latin = w.Count(char.IsAsciiLetter);
             if (latin > 0 && latin < w.Length) Add(where, label, $"mixes Latin and Cyrillic letters in \"{w}\"");
-            else if (latin > 1 && !LatinAllowed.Contains(w)) Add(where, label, $"shows the Latin word \"{w}\"");
+            else if (latin > 1 && !LatinAllowed.Contains(w) && !_gameTitleWords.Contains(w)) Add(where, label, $"shows the Latin word \"{w}\"");
         }
     }
 

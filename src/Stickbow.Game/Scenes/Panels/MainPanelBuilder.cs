@@ -35,6 +35,10 @@ public static class MainPanelBuilder
 
         var partner = UiKit.RoundButton(go, "IconVardell", 84, UiColors.Reward, ItemIcons.Star()).OnClick(ui.PressedIconVardellMainPanel);
         partner.Rect.Pin(new Vector2(0, 0), new Vector2(30, 30));
+        // Wired by the more-games panel's builder.
+        var more = UiKit.RoundButton(go, "MoreGames", 84, UiColors.Action, MoreGameArt.GamePad(Palette.GoldLight));
+        more.Rect.Pin(new Vector2(0, 0), new Vector2(128, 30));
+        ui.moreGamesBtnMainPanel = more.Button;
 
         BuildStoreColumn(go, ui);
         BuildDailyColumn(go, ui);

@@ -54,6 +54,7 @@ public static class ShellBuilder
         RatePanelBuilder.Build(root, ui);
         if (scene.FindInRoots<Progression.DailyBonusManager>() is { } daily) MissionPanelBuilder.Build(root, daily, ui);
         if (scene.FindInRoots<NoelManager>() is { } noel) NoelPanelBuilder.Build(root, noel, ui);
+        MoreGamesPanelBuilder.Build(root, ui, catalogues.MoreGames);
         WatchAdsBonusPanelBuilder.Build(root, ui);
         VideoRewardPanelBuilder.Build(root, ui);
         BuildRevive(scene, root, ui);

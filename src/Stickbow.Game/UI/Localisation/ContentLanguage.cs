@@ -86,4 +86,6 @@ public sealed record ContentLanguage
     public required AdvertCardTexts advertCard { get; init; }
     /// <summary>Words of the Christmas panel.</summary>
     public required NoelTexts noel { get; init; }
+    /// <summary>Words of the more-games panel.</summary>
+    public required MoreGamesTexts moreGames { get; init; }
 }

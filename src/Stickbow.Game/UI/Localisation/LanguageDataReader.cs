@@ -96,6 +96,7 @@ internal static class LanguageDataReader
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
             noel = ReadNoel(c.Object("noel")),
+            moreGames = ReadMoreGames(c.Object("moreGames")),
         };
         c.RejectUnknownFields();
         return content;
@@ -162,6 +163,13 @@ internal static class LanguageDataReader
         var text = m.String(field);
         if (!text.Contains("{n}")) throw m.Error(field, "must contain {n} where the target goes");
         return text;
+    }
+
+    private static MoreGamesTexts ReadMoreGames(DataNode m)
+    {
+        var texts = new MoreGamesTexts { title = m.String("title"), visit = m.String("visit") };
+        m.RejectUnknownFields();
+        return texts;
     }
 
     private static NoelTexts ReadNoel(DataNode n)
