@@ -82,6 +82,7 @@ internal static class Program
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
                 UrlOpener = new SystemBrowser(),
+                Notifications = DesktopNotifications.ForThisSystem(log),
             }));
         }
         catch (DataLoadException e)

@@ -20,6 +20,8 @@ public sealed class AppOptions
     public Log? Log { get; init; }
     public IAudioOutput? Audio { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>The system's notification service; none records the reminder and shows nothing.</summary>
+    public Services.Notifications.INotificationService? Notifications { get; init; }
     /// <summary>Two-letter code of the operating system's UI language, e.g. "en", "ru", "de".</summary>
     public string SystemLanguage { get; init; } = "en";
     /// <summary>Real seconds the loading scene shows its bar at least.</summary>
