@@ -66,7 +66,9 @@ internal static class Program
         try
         {
             log.Info($"profile {profile}");
-            var host = new DesktopHost(options, log);
+            // The same settings file the game reads: the user's own, or the explicit profile's.
+            var settingsPath = options.ProfileDirectory == null ? folders.SettingsFile : Path.Combine(profile, "settings.json");
+            var host = new DesktopHost(options, log, settingsPath);
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
             {
                 ProfileDirectory = profile,
