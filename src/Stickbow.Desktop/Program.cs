@@ -67,8 +67,10 @@ internal static class Program
         try
         {
             log.Info($"profile {profile}");
+            // The same settings file the game reads: the user's own, or the explicit profile's.
+            var settingsPath = options.ProfileDirectory == null ? folders.SettingsFile : Path.Combine(profile, "settings.json");
             var capture = new WindowScreenCapture(log);
-            var host = new DesktopHost(options, log, capture);
+            var host = new DesktopHost(options, log, settingsPath, capture);
             return host.Run((audio, display) => StickbowApp.Create(new AppOptions
             {
                 ProfileDirectory = profile,
@@ -88,6 +90,7 @@ internal static class Program
                 ScreenCapture = capture,
                 // An explicit profile keeps its cache beside it, as it keeps its settings.
                 CacheDirectory = options.ProfileDirectory == null ? folders.CacheDirectory : Path.Combine(profile, "cache"),
+                Notifications = DesktopNotifications.ForThisSystem(log),
             }));
         }
         catch (DataLoadException e)

@@ -24,6 +24,8 @@ public sealed class AppOptions
     public IScreenCapture? ScreenCapture { get; init; }
     /// <summary>Folder for files the game may lose (the shared screenshot); defaults to "cache" in the profile folder.</summary>
     public string? CacheDirectory { get; init; }
+    /// <summary>The system's notification service; none records the reminder and shows nothing.</summary>
+    public Services.Notifications.INotificationService? Notifications { get; init; }
     /// <summary>Two-letter code of the operating system's UI language, e.g. "en", "ru", "de".</summary>
     public string SystemLanguage { get; init; } = "en";
     /// <summary>Real seconds the loading scene shows its bar at least.</summary>

@@ -72,6 +72,7 @@ public sealed class StickbowApp : IDisposable
             Catalogues = catalogues,
             Settings = settings,
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
+            Notifications = options.Notifications ?? new Services.Notifications.RecordingNotifications(),
             RemoteConfig = settings.RemoteConfigAddress.Length == 0 ? null
                 : new HttpRemoteConfigSource(new Uri(settings.RemoteConfigAddress), TimeSpan.FromSeconds(settings.RemoteConfigTimeoutSeconds)),
             SystemLanguage = options.SystemLanguage,

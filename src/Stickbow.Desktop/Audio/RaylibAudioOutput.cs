@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Stickbow.Desktop.Platform;
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Diagnostics;
 
@@ -21,8 +22,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public static RaylibAudioOutput Open(Log log)
     {
-        Raylib.InitAudioDevice();
-        var ready = Raylib.IsAudioDeviceReady();
+        // Without a device every audio back end prints why it failed; the one line below says it instead.
+        var ready = NativeOutput.Muted(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        });
         if (!ready) log.Warning("no audio device: the game runs silent");
         return new RaylibAudioOutput(ready);
     }

@@ -5,6 +5,7 @@ using Stickbow.Desktop.Input;
 using Stickbow.Desktop.Rendering;
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Input;
 using Stickbow.Game;
 
 namespace Stickbow.Desktop.Hosting;
@@ -22,13 +23,16 @@ internal sealed class DesktopHost
 
     private readonly DesktopOptions _options;
     private readonly Log _log;
+    private readonly WindowKeeper _window;
 
     private readonly WindowScreenCapture _capture;
 
-    public DesktopHost(DesktopOptions options, Log log, WindowScreenCapture capture)
+    /// <param name="settingsPath">The settings file the window's placement is remembered in.</param>
+    public DesktopHost(DesktopOptions options, Log log, string settingsPath, WindowScreenCapture capture)
     {
         _options = options;
         _log = log;
+        _window = new WindowKeeper(settingsPath, log);
         _capture = capture;
     }
 
@@ -40,7 +44,8 @@ internal sealed class DesktopHost
         // No multisampling: the picture is drawn into a texture (which gets none) and only copied to the
         // window, so a multisampled window would add a resolve to every frame and smooth nothing.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Stickbow");
+        var (width, height) = _window.OpeningSize(WindowWidth, WindowHeight);
+        Raylib.InitWindow(width, height, "Stickbow");
         if (!Raylib.IsWindowReady())
         {
             _log.Error("the window could not be opened");
@@ -48,6 +53,7 @@ internal sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        _window.Restore();
         try
         {
             using var buttons = X11ButtonWatcher.TryStart(_log);
@@ -60,6 +66,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            _window.Save();
             Raylib.CloseWindow();
         }
     }
@@ -67,9 +74,10 @@ internal sealed class DesktopHost
     private int Loop(StickbowApp app, FramePresenter presenter, X11ButtonWatcher? buttons)
     {
         var runtime = app.Runtime;
-        runtime.Screen.ResolutionRequested += (w, h, full) => WindowSettings.Apply(w, h, full, _log);
+        // A window the player placed stays as they left it; the game's own requests only shape the first start's window.
+        runtime.Screen.ResolutionRequested += (w, h, full) => { if (!_window.Remembered) WindowSettings.Apply(w, h, full, _log); };
         // The loader may have asked for full screen while the game was being built.
-        if (runtime.Screen.FullScreen) WindowSettings.Apply(runtime.Screen.Width, runtime.Screen.Height, true, _log);
+        if (runtime.Screen.FullScreen && !_window.Remembered) WindowSettings.Apply(runtime.Screen.Width, runtime.Screen.Height, true, _log);
         var targetFps = 60;
         var input = new InputFeeder(buttons);
         var stats = new FrameStats();
@@ -97,6 +105,8 @@ internal sealed class DesktopHost
             runtime.Screen.CurrentResolution = (winW, winH);
             var box = Letterbox.Fit(winW, winH, runtime.Screen.Width, runtime.Screen.Height);
             input.Feed(runtime.Input, box);
+            if (input.WasPressed(Key.F11) || (input.WasPressed(Key.Enter) && input.AltHeld)) _window.ToggleFullScreen();
+            _window.Track();
 
             app.Frame(dt);
 

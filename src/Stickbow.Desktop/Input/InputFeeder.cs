@@ -17,6 +17,7 @@ internal sealed class InputFeeder
     private readonly Dictionary<KeyboardKey, Key> _engineKeys = new();
     private readonly HashSet<Key> _pressedSincePoll = new();
     private readonly HashSet<Key> _keysWereDown = new();
+    private readonly HashSet<Key> _keysDownBefore = new();
     private bool _mouseWasDown;
 
     public InputFeeder(X11ButtonWatcher? buttons = null)
@@ -49,10 +50,18 @@ internal sealed class InputFeeder
         for (var i = 0; i < 2; i++) FeedPad(input.Gamepad(i), i);
     }
 
+    /// <summary>True when the key went down since the last feed, however briefly.</summary>
+    public bool WasPressed(Key key) => _pressedSincePoll.Contains(key) || (_keysWereDown.Contains(key) && !_keysDownBefore.Contains(key));
+
+    /// <summary>An Alt key is down, or was for a moment since the last feed (a whole Alt+Enter can fit between two polls).</summary>
+    public bool AltHeld => _keysWereDown.Contains(Key.LeftAlt) || _keysWereDown.Contains(Key.RightAlt) || WasPressed(Key.LeftAlt) || WasPressed(Key.RightAlt);
+
     private void FeedKeys(InputState input)
     {
         // Every key pressed since the last poll, even those already let go again.
         _pressedSincePoll.Clear();
+        _keysDownBefore.Clear();
+        _keysDownBefore.UnionWith(_keysWereDown);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (_engineKeys.TryGetValue((KeyboardKey)code, out var pressed)) _pressedSincePoll.Add(pressed);
         foreach (var (key, rl) in KeyMap.All)

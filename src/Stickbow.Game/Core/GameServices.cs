@@ -10,6 +10,7 @@ public sealed class GameServices
     public required IWebProbe WebProbe { get; init; }
     /// <summary>Null when no remote-configuration address is set.</summary>
     public Services.Cloud.IRemoteConfigSource? RemoteConfig { get; init; }
+    public Services.Notifications.INotificationService Notifications { get; init; } = new Services.Notifications.RecordingNotifications();
     public string SystemLanguage { get; init; } = "en";
     /// <summary>Where the shared screenshot is written.</summary>
     public required string CacheDirectory { get; init; }

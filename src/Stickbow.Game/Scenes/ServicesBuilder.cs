@@ -44,6 +44,7 @@ public static class ServicesBuilder
         var service = scene.Create("ServiceController");
         service.AddComponent<ServiceController>();
         service.AddComponent(new CloudServicesControl { source = services.RemoteConfig });
+        service.AddComponent(new Services.Notifications.NotificationManager { service = services.Notifications });
         BuildFrameTimeOverlay(scene);
 
         var words = scene.Create("LanguageManager");

@@ -62,7 +62,7 @@ internal static class GameProcess
         }
         p.WaitForExit();
         var lines = (stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult()).Split('\n')
-            .Where(l => l.Length > 0 && !l.StartsWith("ALSA lib", StringComparison.Ordinal));
+            .Where(l => l.Length > 0);
         return new Outcome(p.ExitCode, string.Join('\n', lines));
     }
 }

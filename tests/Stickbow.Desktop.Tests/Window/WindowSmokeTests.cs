@@ -28,6 +28,9 @@ public sealed class WindowSmokeTests : IDisposable
         _output.WriteLine(run.Output);
 
         Assert.Equal(0, run.ExitCode);
+        // A machine without a sound card gets the game's one line about it, not the audio back ends' own chatter.
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.DoesNotContain("AUDIO:", run.Output);
         Assert.True(File.Exists(shot), "no screenshot was written");
         var picture = PngPicture.Read(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));

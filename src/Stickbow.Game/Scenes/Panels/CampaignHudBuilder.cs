@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
+using Stickbow.Engine.Input;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
@@ -50,28 +51,31 @@ public static class CampaignHudBuilder
         ui.item = item.GameObject;
         var go = item.GameObject;
 
-        var heal = ItemButton(go, "Heal", ItemIcons.Heart(), 130, ui.PressedHealBtnModeCampain);
+        var heal = ItemButton(go, "Heal", ItemIcons.Heart(), 130, ui.PressedHealBtnModeCampain, "1");
         ui.healBtnModeCampainPanel = heal.Button;
         ui.healImgModeCampainPanel = heal.Icon;
         ui.healTxtModeCampainPanel = Stock(heal);
         ui.valueHealModeCampain = PriceMark(heal.GameObject, ItemIcons.Coin(), "100");
 
-        var shield = ItemButton(go, "Shield", ItemIcons.Shield(), 0, ui.PressedShieldBtnModeCampain);
+        var shield = ItemButton(go, "Shield", ItemIcons.Shield(), 0, ui.PressedShieldBtnModeCampain, "2");
         ui.shieldBtnModeCampainPanel = shield.Button;
         ui.shieldImgModeCampainPanel = shield.Icon;
         ui.shieldTxtModeCampainPanel = Stock(shield);
         ui.valueShieldModeCampain = PriceMark(shield.GameObject, ItemIcons.Coin(), "100");
 
-        var rain = ItemButton(go, "MuaTen", ItemIcons.ArrowRain(), -130, ui.PressedMuaTenBtnModeCampain);
+        var rain = ItemButton(go, "MuaTen", ItemIcons.ArrowRain(), -130, ui.PressedMuaTenBtnModeCampain, "3");
         ui.muaTenTxtModeCampainPanel = Stock(rain);
         ui.ImageCoinMuaTen = PriceMark(rain.GameObject, ItemIcons.Coin(), "100");
         ui.ImageAdsMuaTen = PriceMark(rain.GameObject, ItemIcons.Video(), "");
+        go.AddComponent<ItemKeys>().Bind(Key.Num1, heal.Button).Bind(Key.Num2, shield.Button).Bind(Key.Num3, rain.Button);
     }
 
-    private static ThemedButton ItemButton(GameObject parent, string name, VectorSprite icon, float y, Action click)
+    /// <param name="key">The number key that presses it, shown on a cap at its top-left.</param>
+    private static ThemedButton ItemButton(GameObject parent, string name, VectorSprite icon, float y, Action click, string key)
     {
         var b = UiKit.RoundButton(parent, name, 104, UiColors.Plain, icon, new Vector2(0, y)).OnClick(click);
         b.Icon!.RectTransform.SizeDelta = new Vector2(66, 66);
+        UiKit.KeyCap(b.GameObject, "KeyCap", key, new Vector2(-42, 40), 34f);
         return b;
     }
 
