@@ -24,7 +24,6 @@ public sealed class ShareScreenShot : Behaviour
     public string folder = "";
     public GameObject? toast;
     public Text? caption;
-    public Text? where;
     public ScriptableObjectLanguage? languages;
 
     private float _toastUntil;
@@ -85,8 +84,8 @@ public sealed class ShareScreenShot : Behaviour
     {
         if (toast == null) return;
         var language = GameController.instance?.language ?? (int)TypeLanguage.English;
-        if (caption != null && languages != null) caption.Value = languages.For(language).screenshotSaved;
-        if (where != null) where.Value = ShortFolder(folder);
+        if (caption != null && languages != null)
+            caption.Value = languages.For(language).screenshotSaved + " <color=#ffb938>" + ShortFolder(folder) + "</color>";
         _toastUntil = Runtime.Time.UnscaledTime + ToastSeconds;
         toast.SetActive(true);
     }
@@ -105,7 +104,7 @@ public sealed class ShareScreenShot : Behaviour
     }
 
     /// <summary>The folder as a player reads it: the home folder as "~", a long path cut from the front.</summary>
-    public static string ShortFolder(string path, string? home = null, int maxLength = 46)
+    public static string ShortFolder(string path, string? home = null, int maxLength = 34)
     {
         home ??= Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (!OperatingSystem.IsWindows() && home.Length > 1 && path.StartsWith(home + "/", StringComparison.Ordinal)) path = "~" + path[home.Length..];

@@ -59,8 +59,7 @@ public sealed class ScreenshotShareTests
         Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.countShareGame));
 
         var toast = rig.Find("Toast", Share.GameObject);
-        Assert.Equal(caption, Share.caption!.Value);
-        Assert.False(string.IsNullOrEmpty(Share.where!.Value));
+        Assert.StartsWith(caption + " <color=", Share.caption!.Value);
         Assert.True(Share.caption.PreferredSize.X <= RectTransform.Of(Share.caption.GameObject).Size.X, $"caption overflows in {language}");
         rig.Game.RunSeconds(4f);
         Assert.False(toast.ActiveSelf);

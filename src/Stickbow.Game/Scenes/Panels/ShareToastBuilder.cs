@@ -9,36 +9,36 @@ using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
 
-/// <summary>The screenshot share and its toast: an ink pill with a camera mark, the caption and the folder, low in the middle of the screen, over every panel.</summary>
+/// <summary>
+/// The screenshot share and its toast: an ink pill with a camera mark and one line (the caption, then
+/// the folder in gold), along the bottom edge under the result panels, so their buttons stay in view.
+/// </summary>
 public static class ShareToastBuilder
 {
     public static ShareScreenShot Build(GameObject root, ScriptableObjectLanguage? languages, string folder)
     {
-        var holder = root.CreateUiChild("ShareToast", new Vector2(620, 84)).Pin(new Vector2(0.5f, 0), new Vector2(0, 70));
+        var holder = root.CreateUiChild("ShareToast", new Vector2(980, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 33));
         var share = holder.GameObject.AddComponent(new ShareScreenShot { languages = languages, folder = folder });
 
         var toast = holder.CreateUiChild("Toast").Stretch();
         var shadow = toast.CreateUiChild("Shadow").Stretch();
         shadow.AnchoredPosition = new Vector2(0, -5);
-        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 34, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
+        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 27, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
         var face = toast.CreateUiChild("Face").Stretch();
         face.GameObject.AddComponent(new Image
         {
-            Shape = ImageShape.RoundedRectangle, CornerRadius = 34, Color = UiColors.Dark.Bottom,
+            Shape = ImageShape.RoundedRectangle, CornerRadius = 27, Color = UiColors.Dark.Bottom,
             OutlineColor = UiColors.PanelEdge, OutlineWidth = 4, RaycastTarget = false,
         });
-        var mark = UiKit.Picture(toast.GameObject, "Camera", CameraMark(), new Vector2(54, 54));
-        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(14, 0));
-        var caption = UiKit.Label(toast.GameObject, "Caption", "Screenshot saved to", UiFonts.Small, UiColors.TextLight, new Vector2(530, 32), alignment: TextAnchor.MiddleLeft);
-        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(80, 16));
-        var where = UiKit.Label(toast.GameObject, "Folder", "", UiFonts.Small, Palette.Gold, new Vector2(530, 32), alignment: TextAnchor.MiddleLeft);
-        where.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(80, -16));
+        var mark = UiKit.Picture(toast.GameObject, "Camera", CameraMark(), new Vector2(42, 42));
+        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(10, 0));
+        var caption = UiKit.Label(toast.GameObject, "Caption", "Screenshot saved to", UiFonts.Small, UiColors.TextLight, new Vector2(900, 40), alignment: TextAnchor.MiddleLeft);
+        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(64, 0));
         // A note, not a control: taps go through to the panel under it.
-        caption.RaycastTarget = where.RaycastTarget = false;
+        caption.RaycastTarget = false;
 
         share.toast = toast.GameObject;
         share.caption = caption;
-        share.where = where;
         toast.GameObject.SetActive(false);
         return share;
     }
