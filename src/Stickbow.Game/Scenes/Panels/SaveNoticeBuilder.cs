@@ -17,26 +17,9 @@ public static class SaveNoticeBuilder
         var holder = root.CreateUiChild("SaveNotice", new Vector2(470, 60)).Pin(new Vector2(0.5f, 0), new Vector2(0, 122));
         var notice = holder.GameObject.AddComponent(new SaveNotice { languages = languages });
 
-        var badge = holder.CreateUiChild("Badge").Stretch();
-        var shadow = badge.CreateUiChild("Shadow").Stretch();
-        shadow.AnchoredPosition = new Vector2(0, -5);
-        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
-        var face = badge.CreateUiChild("Face").Stretch();
-        face.GameObject.AddComponent(new Image
-        {
-            Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = UiColors.Dark.Bottom,
-            OutlineColor = UiColors.PanelEdge, OutlineWidth = 4, RaycastTarget = false,
-        });
-        var mark = UiKit.Picture(badge.GameObject, "Warning", WarningMark(), new Vector2(44, 44));
-        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(12, 0));
-        var caption = UiKit.Label(badge.GameObject, "Caption", "Progress is not being saved", UiFonts.Small, UiColors.TextLight, new Vector2(390, 44), alignment: TextAnchor.MiddleLeft);
-        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(64, 0));
-        // A notice, not a control: taps go through to whatever lies under it.
-        caption.RaycastTarget = false;
-
-        notice.badge = badge.GameObject;
+        var (badge, caption) = NoticePill.Build(holder, "Badge", "Warning", WarningMark(), 44, 12, "Progress is not being saved", new Vector2(390, 44));
+        notice.badge = badge;
         notice.caption = caption;
-        badge.GameObject.SetActive(false);
         return notice;
     }
 

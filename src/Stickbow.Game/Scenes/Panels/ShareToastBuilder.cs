@@ -20,26 +20,9 @@ public static class ShareToastBuilder
         var holder = root.CreateUiChild("ShareToast", new Vector2(980, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 33));
         var share = holder.GameObject.AddComponent(new ShareScreenShot { languages = languages, folder = folder });
 
-        var toast = holder.CreateUiChild("Toast").Stretch();
-        var shadow = toast.CreateUiChild("Shadow").Stretch();
-        shadow.AnchoredPosition = new Vector2(0, -5);
-        shadow.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 27, Color = Color.Black.WithAlpha(0.3f), RaycastTarget = false });
-        var face = toast.CreateUiChild("Face").Stretch();
-        face.GameObject.AddComponent(new Image
-        {
-            Shape = ImageShape.RoundedRectangle, CornerRadius = 27, Color = UiColors.Dark.Bottom,
-            OutlineColor = UiColors.PanelEdge, OutlineWidth = 4, RaycastTarget = false,
-        });
-        var mark = UiKit.Picture(toast.GameObject, "Camera", CameraMark(), new Vector2(42, 42));
-        mark.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(10, 0));
-        var caption = UiKit.Label(toast.GameObject, "Caption", "Screenshot saved to", UiFonts.Small, UiColors.TextLight, new Vector2(900, 40), alignment: TextAnchor.MiddleLeft);
-        caption.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(64, 0));
-        // A note, not a control: taps go through to the panel under it.
-        caption.RaycastTarget = false;
-
-        share.toast = toast.GameObject;
+        var (toast, caption) = NoticePill.Build(holder, "Toast", "Camera", CameraMark(), 42, 10, "Screenshot saved to", new Vector2(900, 40));
+        share.toast = toast;
         share.caption = caption;
-        toast.GameObject.SetActive(false);
         return share;
     }
 
