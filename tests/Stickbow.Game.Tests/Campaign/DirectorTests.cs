@@ -175,10 +175,10 @@ public sealed class DirectorTests
         Assert.Empty(c.Fighters);
     }
 
-    [Fact]
-    public void Winning_the_last_level_of_a_run_starts_the_next_run_at_the_new_level()
+    /// <summary>Plays level 9, the last of the run 7–9, to its win: the field emptied with the level closed.</summary>
+    private static CampaignGame WinLastLevelOfRunSevenToNine()
     {
-        using var c = CampaignGame.Start(level: 7);
+        var c = CampaignGame.Start(level: 7);
         c.StartLevel(new RiggedDice(7) { Fixed = { [(0, 100)] = 99 } });
         Assert.Equal((7, 9), (c.Controller.startLv, c.Controller.endLv));
         c.Controller.level = 9;
@@ -186,6 +186,13 @@ public sealed class DirectorTests
         c.Manager.isEndGame = true;
         foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
         c.Game.RunFrames(3);
+        return c;
+    }
+
+    [Fact]
+    public void Winning_the_last_level_of_a_run_starts_the_next_run_at_the_new_level()
+    {
+        using var c = WinLastLevelOfRunSevenToNine();
         c.StartLevel();
 
         Assert.Equal(10, c.Controller.level);
@@ -196,14 +203,7 @@ public sealed class DirectorTests
     [Fact]
     public void Winning_the_last_level_of_a_run_makes_the_next_list_at_once_so_the_win_panel_names_its_first_boss()
     {
-        using var c = CampaignGame.Start(level: 7);
-        c.StartLevel(new RiggedDice(7) { Fixed = { [(0, 100)] = 99 } });
-        Assert.Equal((7, 9), (c.Controller.startLv, c.Controller.endLv));
-        c.Controller.level = 9;
-
-        c.Manager.isEndGame = true;
-        foreach (var e in c.Enemies.ToList()) c.Game.Runtime.Destroy(e.GameObject);
-        c.Game.RunFrames(3);
+        using var c = WinLastLevelOfRunSevenToNine();
 
         Assert.Equal(10, c.Controller.level);
         Assert.Equal((10, 13), (c.Game.Prefs.GetInt(GamePlayVariable.startLv), c.Game.Prefs.GetInt(GamePlayVariable.endLv)));
