@@ -101,6 +101,9 @@ public sealed class GameRuntime
     public Camera? MainCamera { get; internal set; }
     public DrawList DrawList => Rendering.DrawList;
 
+    /// <summary>Set by the benchmark to see where the frames' time goes; null in play.</summary>
+    internal FrameSections? Sections { get; set; }
+
     /// <summary>Set by the game to ask the host to close (the back key on a phone).</summary>
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
@@ -109,6 +112,8 @@ public sealed class GameRuntime
     public void Step(float realDelta)
     {
         realDelta = Math.Max(0f, realDelta);
+        var sections = Sections;
+        sections?.Begin();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDeltaTime = realDelta;
@@ -120,6 +125,7 @@ public sealed class GameRuntime
         Scenes.Pump(realDelta);
         Input.BeginFrame();
         UI.ProcessInput();
+        sections?.End(FrameSection.ScenesAndInput);
 
         _fixedAccumulator += scaled;
         var steps = 0;
@@ -134,8 +140,10 @@ public sealed class GameRuntime
             var savedDelta = t.DeltaTime;
             t.DeltaTime = GameTime.FixedStep;
             Lifecycle.RunFixedUpdate();
+            sections?.End(FrameSection.FixedUpdate);
             Physics.Step(GameTime.FixedStep);
             Coroutines.RunFixedPhase();
+            sections?.End(FrameSection.FixedRoutines);
             t.DeltaTime = savedDelta;
             t.InFixedStep = false;
         }
@@ -143,7 +151,9 @@ public sealed class GameRuntime
 
         t.Time = frameStartTime + scaled;
         Lifecycle.RunUpdate();
+        sections?.End(FrameSection.Update);
         Coroutines.RunFramePhase();
+        sections?.End(FrameSection.Routines);
         Tweens.Advance(scaled, realDelta);
         if (_frameListeners.Count > 0)
         {
@@ -151,11 +161,15 @@ public sealed class GameRuntime
             _frameBatch.AddRange(_frameListeners);
             foreach (var l in _frameBatch) l.OnFrame(scaled, realDelta);
         }
+        sections?.End(FrameSection.Tweens);
         Lifecycle.RunLateUpdate();
+        sections?.End(FrameSection.LateUpdate);
         Rendering.EndFrame();
+        sections?.End(FrameSection.DrawList);
         Coroutines.RunEndOfFramePhase();
         Audio.Update();
         FlushDestroys();
+        sections?.End(FrameSection.EndOfFrame);
     }
 
     /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>
