@@ -9,7 +9,8 @@ namespace Stickbow.Engine.Input;
 /// (the first relative to a silent frame with no pads):
 /// a header byte with bit 7 set is a run of (low 7 bits + 1) frames that repeat the previous delta and
 /// pads and hold nothing else; otherwise its bits say what follows, in this order:
-/// 0x01 the delta (float), 0x02 pad 0 and 0x04 pad 1 (a connected byte, stick x, stick y, trigger),
+/// 0x01 the delta (float), 0x02 pad 0 and 0x04 pad 1 (a connected byte, stick x, stick y, trigger,
+/// a varint of held buttons),
 /// 0x08 the wheel (float), 0x10 reports (varint count, then per report a tag byte — kind in bits 0-1,
 /// down in bit 2 — and its fields: a contact's zigzag-varint finger and, when down, x and y; a mouse
 /// move's x and y; a key's varint code).
@@ -139,6 +140,7 @@ public static class InputFrameCodec
         w.Float(p.LeftStick.X);
         w.Float(p.LeftStick.Y);
         w.Float(p.RightTrigger);
+        w.VarUInt(p.Buttons);
     }
 
     private static PadSample ReadPad(ref Reader r)
@@ -152,7 +154,9 @@ public static class InputFrameCodec
         var x = r.Float(-MaxPadValue, MaxPadValue, "stick x");
         var y = r.Float(-MaxPadValue, MaxPadValue, "stick y");
         var trigger = r.Float(-MaxPadValue, MaxPadValue, "trigger");
-        return new PadSample(connected, new Vector2(x, y), trigger);
+        var buttons = r.VarUInt();
+        if (buttons >> PadSample.ButtonCount != 0) throw new InputFormatException($"pad buttons 0x{buttons:x} name a button there is not");
+        return new PadSample(connected, new Vector2(x, y), trigger, (ushort)buttons);
     }
 
     private static void WriteEvent(Writer w, in InputEvent e)

@@ -103,7 +103,7 @@ public sealed class InputState
         into.Add(InputEvent.MouseMove(_mouseBeforeFrame));
         foreach (var (id, pos) in _contactsBeforeFrame) into.Add(InputEvent.ContactDown(id, pos));
         foreach (var k in _keysPrevious) into.Add(InputEvent.KeyChange(k, true));
-        for (var i = 0; i < _pads.Length; i++) into.SetPad(i, _pads[i].Sample with { RightTrigger = _pads[i].PreviousTrigger });
+        for (var i = 0; i < _pads.Length; i++) into.SetPad(i, _pads[i].PreviousSample());
     }
 
     private void TakeQueued(float delta)

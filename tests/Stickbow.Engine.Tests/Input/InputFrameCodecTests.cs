@@ -14,7 +14,7 @@ public sealed class InputFrameCodecTests
         f.Add(InputEvent.ContactUp(-2));
         f.Add(InputEvent.KeyChange(Key.Space, true));
         f.Add(InputEvent.KeyChange(Key.RightAlt, false));
-        f.SetPad(0, new PadSample(true, new Vector2(-0.75f, 1f), 0.9f));
+        f.SetPad(0, new PadSample(true, new Vector2(-0.75f, 1f), 0.9f, 0b100101));
         return f;
     }
 
@@ -53,8 +53,9 @@ public sealed class InputFrameCodecTests
         { "delta cut short", new byte[] { 1, 1, 0x01, 0, 0 } },
         { "NaN delta", new byte[] { 1, 1, 0x01, 0, 0, 0xC0, 0x7F } },
         { "negative delta", new byte[] { 1, 1, 0x01, 0, 0, 0x80, 0xBF } },
-        { "pad flag 2", new byte[] { 1, 1, 0x02, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 } },
-        { "stick far out", new byte[] { 1, 1, 0x02, 1, 0, 0, 0x80, 0x7F, 0, 0, 0, 0, 0, 0, 0, 0 } },
+        { "pad flag 2", new byte[] { 1, 1, 0x02, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 } },
+        { "stick far out", new byte[] { 1, 1, 0x02, 1, 0, 0, 0x80, 0x7F, 0, 0, 0, 0, 0, 0, 0, 0, 0 } },
+        { "a button there is not", new byte[] { 1, 1, 0x02, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x40 } },
         { "no reports", new byte[] { 1, 1, 0x10, 0 } },
         { "too many reports", new byte[] { 1, 1, 0x10, 0x81, 0x08 } },
         { "unknown report tag", new byte[] { 1, 1, 0x10, 1, 0x08 } },

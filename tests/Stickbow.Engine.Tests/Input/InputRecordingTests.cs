@@ -17,7 +17,8 @@ public sealed class InputRecordingTests
             case 1: input.SetMouseButton(true); input.SetMouseButton(false); break;  // a click inside one frame
             case 3: input.SetContact(4, A); break;
             case 4: input.SetContact(4, B); input.SetKey(Key.W, true); input.SetKey(Key.W, false); break;
-            case 5: input.SetKey(Key.Space, true); input.Gamepad(1).RightTrigger = 1f; input.Gamepad(1).Connected = true; break;
+            case 5: input.SetKey(Key.Space, true); input.Gamepad(1).RightTrigger = 1f; input.Gamepad(1).Connected = true; input.Gamepad(1).SetButton(PadButton.A, true); break;
+            case 6: input.Gamepad(1).SetButton(PadButton.A, false); input.Gamepad(1).SetButton(PadButton.DPadUp, true); break;
             case 7: input.SetMouseButton(true); input.SetMouseWheel(2); break;
             case 8: input.SetMouseWheel(0); input.ReleaseAll(); break;
             case 9: for (var k = 0; k < 1500; k++) input.SetKey(Key.A, k % 2 == 0); input.SetContact(2, A); break;  // a flood, taken whole
@@ -28,7 +29,8 @@ public sealed class InputRecordingTests
         => string.Join(" ", input.Touches.Select(t => $"{t.FingerId}:{t.Phase}@{t.Position}"))
            + $" | held {input.MouseButtonHeld} pressed {input.MouseButtonPressed} released {input.MouseButtonReleased} wheel {input.MouseWheel}"
            + $" | A {input.GetKey(Key.A)} W {input.GetKeyDown(Key.W)}{input.GetKeyUp(Key.W)} Space {input.GetKey(Key.Space)}{input.GetKeyUp(Key.Space)}"
-           + $" | trigger {input.Gamepad(1).RightTriggerPressed}{input.Gamepad(1).RightTriggerHeld}{input.Gamepad(1).RightTriggerReleased}";
+           + $" | trigger {input.Gamepad(1).RightTriggerPressed}{input.Gamepad(1).RightTriggerHeld}{input.Gamepad(1).RightTriggerReleased}"
+           + $" A {input.Gamepad(1).GetButtonDown(PadButton.A)}{input.Gamepad(1).GetButton(PadButton.A)}{input.Gamepad(1).GetButtonUp(PadButton.A)} up {input.Gamepad(1).GetButton(PadButton.DPadUp)}";
 
     [Fact]
     public void Taken_frames_fed_to_a_fresh_input_show_the_game_the_same_thing_every_frame()
