@@ -109,7 +109,21 @@ public sealed class GameRuntime
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
-    public void Step(float realDelta)
+    public void Step(float realDelta) => Step(realDelta, null);
+
+    /// <summary>Runs one frame on recorded input: its reports, pads and wheel instead of the host's, and its delta.</summary>
+    public void Step(InputFrame frame)
+    {
+        Input.Feed(frame);
+        Step(frame.Delta, null);
+    }
+
+    /// <summary>
+    /// Runs one frame whose input stage (taking input and letting the UI route it) is
+    /// <paramref name="inputStage"/> instead: a replay begins this way, putting the input where it was
+    /// and starting the match at the very point of the frame where the player's click started it.
+    /// </summary>
+    public void Step(float realDelta, Action? inputStage)
     {
         realDelta = Math.Max(0f, realDelta);
         var sections = Sections;
@@ -123,8 +137,12 @@ public sealed class GameRuntime
         t.SmoothDeltaTime = t.FrameCount == 1 ? scaled : t.SmoothDeltaTime + (scaled - t.SmoothDeltaTime) * 0.2f;
 
         Scenes.Pump(realDelta);
-        Input.BeginFrame();
-        UI.ProcessInput();
+        if (inputStage != null) inputStage();
+        else
+        {
+            Input.BeginFrame(realDelta);
+            UI.ProcessInput();
+        }
         sections?.End(FrameSection.ScenesAndInput);
 
         _fixedAccumulator += scaled;
