@@ -17,6 +17,8 @@ namespace Stickbow.Game.Fighters;
 /// <item>Campaign: the last touch in the list is the one that counts; a drag may start anywhere not over the interface.</item>
 /// <item>Two players: a drag belongs to the player on whose half (world x &lt; 0 or ≥ 0) it began, and that
 /// player follows the finger by its place in the touch list.</item>
+/// <item>Online: each player's own input (see <see cref="Manager.InputOf"/>) drives their archer, drags
+/// on the whole screen and one key set; the sender already left out presses on its interface.</item>
 /// </list>
 /// </summary>
 public sealed class PlayerController : StickMan
@@ -28,6 +30,8 @@ public sealed class PlayerController : StickMan
     public bool isTourchBegan;
 
     private readonly KeyAim _keyAim = new();
+    /// <summary>The input this frame's update reads: the game's, or this player's own in an online match.</summary>
+    private InputState _input = null!;
 
     protected override void Update()
     {
@@ -43,16 +47,18 @@ public sealed class PlayerController : StickMan
         }
 
         BaseUpdate();
+        var own = Manager.instance?.InputOf(ID);
+        _input = own ?? Input;
         if (isDie || !canFire || bow == null)
         {
             // A drag let go while the bow could not shoot (an arrow rain) still ends its guide.
-            if (Input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
+            if (_input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
             return;
         }
-        if (HandleKeyAim()) return;
-        var touches = Input.Touches;
-        if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
-        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput();
+        if (HandleKeyAim(own != null)) return;
+        var touches = _input.Touches;
+        if (own == null && touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
+        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput(own != null);
         else HandleCampaignInput();
     }
 
@@ -63,11 +69,12 @@ public sealed class PlayerController : StickMan
     /// went down on the fighter itself: the same drag vector reaches the same bow code. True while
     /// such a draw owns the bow this frame.
     /// </summary>
-    private bool HandleKeyAim()
+    private bool HandleKeyAim(bool ownInput)
     {
-        var keys = Transform.Position.X < 0 ? AimKeys.Left : AimKeys.Right;
-        var pad = ID is 1 or 2 ? Input.Gamepad(ID - 1) : null;
-        var phase = _keyAim.Update(Input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        // An own input carries its player's keys as the left-hand set, whichever side they stand on.
+        var keys = ownInput || Transform.Position.X < 0 ? AimKeys.Left : AimKeys.Right;
+        var pad = ID is 1 or 2 ? _input.Gamepad(ID - 1) : null;
+        var phase = _keyAim.Update(_input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
         if (phase == AimPhase.None) return false;
         var b = bow!;
         var anchor = Transform.Position;
@@ -89,7 +96,7 @@ public sealed class PlayerController : StickMan
 
     private void HandleCampaignInput()
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var touch = touches[^1];
         var point = World(touch);
@@ -122,15 +129,15 @@ public sealed class PlayerController : StickMan
     /// <summary>This player's drag guide on the HUD (player 2's set for player 2).</summary>
     private UI.DragGuide Guide => UI.UIManager.instance?.HintFireOf(ID) ?? default;
 
-    private void HandleTwoPlayerInput()
+    private void HandleTwoPlayerInput(bool wholeScreen)
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var b = bow!;
         var last = touches[^1];
         var lastPoint = World(last);
         var guide = Guide;
-        var began = last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X);
+        var began = last.Phase == TouchPhase.Began && (wholeScreen || OnMyHalf(lastPoint.X));
         if (began)
         {
             isClick = false;
