@@ -148,17 +148,3 @@ public sealed class InputState
         foreach (var p in _pads) p.BeginFrame();
     }
 }
-
-/// <summary>A game pad: the left stick and the right trigger are all the game reads. The host sets the raw values.</summary>
-public sealed class GamepadState
-{
-    private float _previous;
-    private float _current;
-    public bool Connected { get; set; }
-    public Vector2 LeftStick { get; set; }
-    public float RightTrigger { get; set; }
-    public bool RightTriggerHeld => _current > 0.5f;
-    public bool RightTriggerPressed => _current > 0.5f && _previous <= 0.5f;
-    public bool RightTriggerReleased => _current <= 0.5f && _previous > 0.5f;
-    public void BeginFrame() { _previous = _current; _current = RightTrigger; }
-}
