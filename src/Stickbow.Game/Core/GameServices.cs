@@ -15,6 +15,8 @@ public sealed class GameServices
     /// <summary>Where the shared screenshot is written.</summary>
     public required string CacheDirectory { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Where an online match starts once the lobby has a link.</summary>
+    public required Online.OnlineMatchLauncher Online { get; init; }
     public StartMode StartMode { get; init; }
     /// <summary>The start mode is taken once per run, not again when the scene reloads.</summary>
     public bool StartModeTaken { get; set; }

@@ -48,6 +48,7 @@ public static class ShellBuilder
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui, catalogues.Outfits);
         EndPvPPanelBuilder.Build(root, ui);
+        OnlineMatchBuilder.Build(root, ui);
         BlackListPanelBuilder.Build(root, ui);
         CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
         DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
@@ -69,6 +70,7 @@ public static class ShellBuilder
             LabelHandover.Give(ui.labels, words);
             ui.languages = words.dataLanguage;
         }
+        OnlineMatchBuilder.BuildNotice(root, ui);
         // Last, so it is drawn over every panel.
         SaveNoticeBuilder.Build(root, words?.dataLanguage);
         ShareToastBuilder.Build(root, words?.dataLanguage, shareFolder);
