@@ -45,4 +45,29 @@ public sealed class GamepadState
         Array.Copy(_buttons, _buttonsPrevious, ButtonCount);
         Array.Copy(_buttonsRaw, _buttons, ButtonCount);
     }
+
+    internal PadSample Sample => new(Connected, LeftStick, RightTrigger, RawButtons());
+
+    /// <summary>What the frame before this one read: its trigger and buttons, as a sample to start from.</summary>
+    internal PadSample PreviousSample()
+    {
+        var bits = 0;
+        for (var i = 0; i < ButtonCount; i++) if (_buttonsPrevious[i]) bits |= 1 << i;
+        return new PadSample(Connected, LeftStick, _previous, (ushort)bits);
+    }
+
+    internal void Set(in PadSample sample)
+    {
+        Connected = sample.Connected;
+        LeftStick = sample.LeftStick;
+        RightTrigger = sample.RightTrigger;
+        for (var i = 0; i < ButtonCount; i++) _buttonsRaw[i] = (sample.Buttons & (1 << i)) != 0;
+    }
+
+    private ushort RawButtons()
+    {
+        var bits = 0;
+        for (var i = 0; i < ButtonCount; i++) if (_buttonsRaw[i]) bits |= 1 << i;
+        return (ushort)bits;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Collections;
+using Stickbow.Engine.Diagnostics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -26,6 +27,7 @@ public sealed class PhysicsWorld
 
     private const float RelativeTolerance = 1e-4f;
 
+    private readonly GameRuntime _runtime;
     private readonly World _world;
     private readonly LayerCollisionMatrix _layers = new();
     private readonly List<Rigidbody2D> _rigidbodies = new();
@@ -43,7 +45,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(GameRuntime runtime)
     {
-        _ = runtime;
+        _runtime = runtime;
         _world = new World(new AVector2(0f, -9.81f));
         _world.ContactManager.ContactFilter = ShouldCollide;
         _contacts = new ContactReporter(_world);
@@ -92,14 +94,22 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        var sections = _runtime.Sections;
         SyncTransforms();
+        sections?.End(FrameSection.PhysicsSync);
         foreach (var pb in _bodies) pb.End = pb.Start = pb.CurrentPose;
         PrepareMoves(dt);
+        sections?.End(FrameSection.PhysicsPrepare);
         _world.Step(dt);
+        sections?.End(FrameSection.AetherStep);
         PullPoses();
+        sections?.End(FrameSection.PhysicsPull);
         _triggers.Detect(_colliders);
+        sections?.End(FrameSection.Triggers);
         _contacts.CollectCollisions(_world);
+        sections?.End(FrameSection.Collisions);
         _contacts.Deliver();
+        sections?.End(FrameSection.ContactCallbacks);
     }
 
     /// <summary>Brings bodies, shapes and joints in line with the components and transforms.</summary>
