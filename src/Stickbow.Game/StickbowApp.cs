@@ -79,7 +79,7 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
-            Online = new Online.OnlineMatchLauncher(runtime, new Online.OnlineMatchOptions()),
+            Online = new Online.OnlineMatchLauncher(runtime, new Online.OnlineMatchOptions { ReplayDirectory = Path.Combine(options.ProfileDirectory, "replays") }),
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);

@@ -28,7 +28,7 @@ public sealed class PhysicsWorld
     private const float RelativeTolerance = 1e-4f;
 
     private readonly GameRuntime _runtime;
-    private readonly World _world;
+    private World _world;
     private readonly LayerCollisionMatrix _layers = new();
     private readonly List<Rigidbody2D> _rigidbodies = new();
     private readonly List<Collider2D> _colliders = new();
@@ -36,9 +36,10 @@ public sealed class PhysicsWorld
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _pullOrder = new();
     private readonly PieceList _scratch = new();
-    private readonly ContactReporter _contacts;
-    private readonly TriggerDetector _triggers;
-    private readonly PhysicsQueries _queries;
+    private ContactReporter _contacts;
+    private TriggerDetector _triggers;
+    private PhysicsQueries _queries;
+    private bool _restartPending;
     private int _nextColliderId;
     private PhysicsBody? _lastTeleported;
     private Body? _worldAnchor;
@@ -46,11 +47,39 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
-        _world = new World(new AVector2(0f, -9.81f));
-        _world.ContactManager.ContactFilter = ShouldCollide;
-        _contacts = new ContactReporter(_world);
-        _triggers = new TriggerDetector(_world, _layers, _contacts.Events);
-        _queries = new PhysicsQueries(_world);
+        (_world, _contacts, _triggers, _queries) = NewWorld(new AVector2(0f, -9.81f));
+    }
+
+    private (World, ContactReporter, TriggerDetector, PhysicsQueries) NewWorld(AVector2 gravity)
+    {
+        var world = new World(gravity);
+        world.ContactManager.ContactFilter = ShouldCollide;
+        var contacts = new ContactReporter(world);
+        return (world, contacts, new TriggerDetector(world, _layers, contacts.Events), new PhysicsQueries(world));
+    }
+
+    /// <summary>
+    /// Before the next step, moves every body into a fresh Aether world, in the engine's own order of
+    /// bodies. Aether's broad phase hands out proxy ids from what was freed before, and the order it
+    /// finds and solves contacts follows them, so two runtimes with different pasts would solve the
+    /// same tumble differently; from a fresh world on they solve it alike (a match played in lockstep).
+    /// Joints are made again from where their bodies stand.
+    /// </summary>
+    public void RestartSimulation() => _restartPending = true;
+
+    private void Restart()
+    {
+        _restartPending = false;
+        foreach (var j in _joints) DropJoint(j);
+        var (world, contacts, triggers, queries) = NewWorld(_world.Gravity);
+        foreach (var pb in _bodies)
+        {
+            _world.Remove(pb.Body);
+            world.Add(pb.Body);
+        }
+        if (_worldAnchor != null) _world.Remove(_worldAnchor);
+        _worldAnchor = null;
+        (_world, _contacts, _triggers, _queries) = (world, contacts, triggers, queries);
     }
 
     public Vector2 Gravity
@@ -94,6 +123,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        if (_restartPending) Restart();
         var sections = _runtime.Sections;
         SyncTransforms();
         sections?.End(FrameSection.PhysicsSync);
@@ -174,7 +204,9 @@ public sealed class PhysicsWorld
 
     internal void Register(Collider2D c)
     {
-        if (c.Id == 0) c.Id = ++_nextColliderId;
+        // Ids follow the order colliders come into play, so that two runtimes that bring the same
+        // colliders into play in the same order rank them alike (pairs of triggers, contact order).
+        c.Id = ++_nextColliderId;
         _colliders.Add(c);
     }
 

@@ -18,7 +18,16 @@ public static class MatchStateHash
 {
     private const ulong Offset = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
-    private static readonly List<GameObject> s_arrows = new();
+    // Per thread: each game of a process runs on its own.
+    [ThreadStatic] private static List<GameObject>? s_arrows;
+
+    private static List<GameObject> Arrows(GameRuntime runtime)
+    {
+        var list = s_arrows ??= new List<GameObject>();
+        list.Clear();
+        runtime.FindAllWithTag("Arrow", list);
+        return list;
+    }
 
     public static ulong Of(GameRuntime runtime, int frame, float clockSeconds)
     {
@@ -40,13 +49,27 @@ public static class MatchStateHash
         Mix(ref h, fighters);
 
         ulong arrows = 0;
-        s_arrows.Clear();
-        runtime.FindAllWithTag("Arrow", s_arrows);
-        foreach (var go in s_arrows)
+        foreach (var go in Arrows(runtime))
             if (go.GetComponent<Arrow>() is { } arrow) arrows += Spread(ArrowState(arrow));
-        s_arrows.Clear();
         Mix(ref h, arrows);
         return h;
+    }
+
+    /// <summary>The digest's parts, one a line, for the log of a match that went out of step: two such logs side by side show what parted.</summary>
+    public static string Explain(GameRuntime runtime, int frame, float clockSeconds)
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.Append("frame ").Append(frame).Append(", clock ").Append(clockSeconds.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        if (GameController.instance is { } gc) sb.Append($", scores {gc.score1}:{gc.score2}, headshots {gc.headShot1}:{gc.headShot2}");
+        var (s0, s1, s2, s3) = runtime.Random.State;
+        sb.Append($"\nrandom {s0:x8} {s1:x8} {s2:x8} {s3:x8}");
+        if (Manager.instance?.characterTF is { } field)
+            for (var i = 0; i < field.ChildCount; i++)
+                if (field.GetChild(i).GameObject.GetComponent<StickMan>() is { } f)
+                    sb.Append($"\nfighter {f.ID} hp {f.curHp:R} dead {f.isDie} at {f.Transform.Position.X:R},{f.Transform.Position.Y:R} digest {Fighter(f):x16}");
+        foreach (var go in Arrows(runtime))
+            if (go.GetComponent<Arrow>() is { } a) sb.Append($"\narrow at {a.Transform.Position.X:R},{a.Transform.Position.Y:R} flying {a.isFly}");
+        return sb.ToString();
     }
 
     private static ulong Fighter(StickMan f)

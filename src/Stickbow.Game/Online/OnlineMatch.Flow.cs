@@ -15,7 +15,7 @@ public sealed partial class OnlineMatch
     {
         var gc = GameController.instance;
         if (gc == null) { Stop(OnlineStop.LinkLost); return; }
-        var terms = new MatchTerms(number, unchecked((int)_runtime.Random.NextUInt()), Math.Clamp(Clock?.timeMode2Player ?? 2, 1, MatchTerms.MaxMinutes),
+        var terms = new MatchTerms(number, unchecked((int)_runtime.Random.NextUInt()), Math.Clamp(LockstepStart.Clock?.timeMode2Player ?? 2, 1, MatchTerms.MaxMinutes),
             gc.control == 1 ? 1 : 0, gc.isPlayTutorial != 0, InputDelayRule.Choose(_link.RoundTripMs, _options.InputDelayOverride, FrameSeconds));
         Send(OnlineMessage.WriteStart(_scratch, terms));
         BeginMatch(terms);
@@ -28,30 +28,17 @@ public sealed partial class OnlineMatch
     /// </summary>
     private void BeginMatch(MatchTerms terms)
     {
-        var gc = GameController.instance;
-        var ui = UIManager.instance;
-        var manager = Manager.instance;
-        if (gc == null || ui == null || manager == null) { Stop(OnlineStop.LinkLost); return; }
         var rematch = Phase == OnlinePhase.Over;
         Terms = terms;
         LocalAskedRematch = RemoteAskedRematch = false;
-        var clock = Clock;
-        _loan ??= MatchSettingsLoan.Take(gc, clock);
-        MatchSettingsLoan.Apply(terms, gc, ui, clock, SharedFieldWidth());
-
-        for (var p = 0; p < 2; p++) _inputs[p] = new Engine.Input.InputState();
-        manager.SetPlayerInputs(_inputs[0], _inputs[1]);
+        _lastCaptured = PlayerFrame.Idle;
         _frames.Reset(terms.InputDelay);
         _ownHashes.Clear();
         _remoteHashes.Clear();
         _owed = 0;
-        _runtime.Time.TimeScale = 1f;
-        _runtime.Random.Reseed(terms.Seed);
-        _runtime.RestartScaledClock(FrameSeconds);
-        ui.online = this;
+        if (UIManager.instance is { } ui) ui.online = this;
         Phase = OnlinePhase.Playing;
-        if (rematch) ui.ReplayOnlineMatch();
-        else ui.StartOnlineMatch();
+        if (!LockstepStart.Begin(_runtime, terms, _inputs, rematch, ref _loan)) { Stop(OnlineStop.LinkLost); return; }
         MatchStarted?.Invoke(terms);
         _runtime.Log.Info($"online match {terms.Number} starts as {Role}: seed {terms.Seed}, {terms.Minutes} min, input delay {terms.InputDelay} frames, round trip {_link.RoundTripMs:0} ms");
     }
@@ -61,10 +48,6 @@ public sealed partial class OnlineMatch
 
     /// <summary>Raised as each match of the link ends or stops, with the reason (<see cref="OnlineStop.None"/> for a match played to its end).</summary>
     public event Action<OnlineStop>? MatchEnded;
-
-    // Where an arrow leaves play is measured from the edge of a 1280-wide screen on both sides.
-    private float SharedFieldWidth()
-        => _runtime.MainCamera is { } cam ? ScreenSpace.SharedSize.X / 2 / cam.PixelsPerUnit : GameController.instance?.width ?? 0;
 
     /// <summary>The clock ran out on this frame, on both sides alike: the end panel shows and play stops until a rematch.</summary>
     private void EndOfMatch()
@@ -111,9 +94,8 @@ public sealed partial class OnlineMatch
 
         var ui = UIManager.instance;
         if (ui != null && ReferenceEquals(ui.online, this)) ui.online = null;
-        Manager.instance?.SetPlayerInputs(null, null);
         if (wasMatch || Role == OnlineRole.Guest) ui?.StopOnlineMatch(wasRunning);
-        if (GameController.instance is { } gc) _loan?.Restore(gc, ui, Clock);
+        LockstepStart.End(_loan);
         _runtime.Time.TimeScale = 1f;
         if (wasRunning) MatchEnded?.Invoke(reason);
         if (reason != OnlineStop.YouLeft) ui?.onlineNotice?.Show(reason);

@@ -33,7 +33,7 @@ public sealed partial class OnlineMatch
             case OnlineMessageKind.Input:
                 // The other side plays on up to its input delay past the last frame; those inputs are no longer needed.
                 if (Phase == OnlinePhase.Over) return m.Player == RemotePlayer;
-                return Phase == OnlinePhase.Playing && m.Player == RemotePlayer && _frames.Add(RemotePlayer, m.Frame, m.Input);
+                return Phase == OnlinePhase.Playing && m.Player == RemotePlayer && _frames.Add(RemotePlayer, m.Frame, m.Input!);
             case OnlineMessageKind.Hash:
                 return Phase is OnlinePhase.Playing or OnlinePhase.Over && TakeRemoteHash(m.Frame, m.Hash);
             case OnlineMessageKind.Rematch:
@@ -82,7 +82,7 @@ public sealed partial class OnlineMatch
 
     private void FoundOutOfStep(int frame)
     {
-        _runtime.Log.Warning($"online match {Terms?.Number}: the two games' states differ at frame {frame}; the match stops and both replays are kept");
+        _runtime.Log.Warning($"online match {Terms?.Number}: the two games' states differ at frame {frame}; the match stops and both replays are kept. This side now: {MatchStateHash.Explain(_runtime, _frames.Frame, ClockSeconds)}");
         Send(OnlineMessage.WriteOutOfStep(_scratch, frame));
         Stop(OnlineStop.OutOfStep);
     }

@@ -35,6 +35,8 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
     private readonly PlayerFrameCapture _capture = new();
     private readonly PeerWatch _watch = new();
     private readonly byte[] _scratch = new byte[OnlineMessage.MaxSize];
+    private readonly Engine.Input.InputFrame _local = new();
+    private PlayerFrame _lastCaptured = PlayerFrame.Idle;
     private float _owed;
 
     public OnlineMatch(GameRuntime runtime, IPeerLink link, OnlineRole role, OnlineMatchOptions options)
@@ -126,28 +128,28 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
     {
         var frame = _frames.Frame;
         var (first, second) = _frames.Take();
-        var screen = _runtime.Screen;
-        PlayerFrameFeed.Apply(first, _inputs[0], 0, screen);
-        PlayerFrameFeed.Apply(second, _inputs[1], 1, screen);
         FramePlayed?.Invoke(frame, first, second);
-        _runtime.Step(FrameSeconds);
+        LockstepStep.Play(_runtime, _inputs, first, second, _local);
         if (Phase != OnlinePhase.Playing) return; // a button of this frame ended the match
 
-        var mine = _capture.Take(_runtime);
+        var now = _capture.Take(_runtime);
+        var mine = PlayerFrameDiff.Between(_lastCaptured, now, LocalPlayer, FrameSeconds);
+        _lastCaptured = now;
         var ahead = frame + InputDelay;
         _frames.Add(LocalPlayer, ahead, mine);
         Send(OnlineMessage.WriteInput(_scratch, ahead, LocalPlayer, mine));
 
         if (frame % HashEveryFrames == 0) CheckHash(frame);
+        Debug?.Invoke(frame);
         if (Phase == OnlinePhase.Playing && GameController.instance?.stateGame == StateGame.EndGame) EndOfMatch();
     }
 
+    internal Action<int>? Debug;
+
     /// <summary>Raised before each frame is played, with both players' inputs: what a replay of the match needs.</summary>
-    public event Action<int, PlayerFrame, PlayerFrame>? FramePlayed;
+    public event Action<int, Engine.Input.InputFrame, Engine.Input.InputFrame>? FramePlayed;
 
-    private float ClockSeconds => Clock?.timePlayCurMode2Player ?? 0f;
-
-    private static Mode2PlayerController? Clock => UIManager.instance?.mode2PlayerPanel?.GetComponent<Mode2PlayerController>();
+    private static float ClockSeconds => LockstepStart.Clock?.timePlayCurMode2Player ?? 0f;
 
     private static LinkIndicator? Indicator => UIManager.instance?.linkIndicator;
 

@@ -22,6 +22,9 @@ public sealed class OnlineMatchLauncher
     /// <summary>The match in progress, or null.</summary>
     public OnlineMatch? Current { get; private set; }
 
+    /// <summary>The replays of the last link launched.</summary>
+    public OnlineReplayRecorder? Recorder { get; private set; }
+
     /// <summary>Raised with each match as it is launched (the replay recorder and tools listen).</summary>
     public event Action<OnlineMatch>? Launched;
 
@@ -32,6 +35,7 @@ public sealed class OnlineMatchLauncher
         var match = new OnlineMatch(_runtime, link, role, Options);
         match.Stopped += m => { if (Current == m) Current = null; };
         Current = match;
+        Recorder = new OnlineReplayRecorder(_runtime, match, Options.ReplayDirectory);
         Launched?.Invoke(match);
         match.Open();
         return match;

@@ -28,8 +28,8 @@ public sealed class PlayerFrameCapture
         _wasDown = down;
         if (!down) _interfacePress = false;
         var pad = FirstPad(input);
-        return new PlayerFrame(down && !_interfacePress, ScreenSpace.ToShared(at, runtime.Screen), Keys(input),
-            pad != null, pad?.LeftStick ?? default, pad?.RightTrigger ?? 0);
+        var sample = pad == null ? default : new PadSample(true, pad.LeftStick, pad.RightTrigger);
+        return new PlayerFrame(down && !_interfacePress, ScreenSpace.ToShared(at, runtime.Screen), Keys(input), sample);
     }
 
     private static (bool Down, int Finger, System.Numerics.Vector2 At) Pointer(InputState input)

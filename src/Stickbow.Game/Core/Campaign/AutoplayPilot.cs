@@ -10,6 +10,8 @@ namespace Stickbow.Game.Core.Campaign;
 /// drags back by the amount that sends an arrow onto the nearest enemy (solved with the arrow's own
 /// step rule from the bow's launch point, re-solved every frame of the draw as the pose settles), and
 /// lets go. Between levels it starts the next one, as a player pressing "next" or "restart" would.
+/// In an online match it plays this game's own archer against the other player's the same way, and
+/// starts nothing itself: the match and its end panel belong to the two players.
 /// </summary>
 public sealed class AutoplayPilot : Behaviour
 {
@@ -24,6 +26,9 @@ public sealed class AutoplayPilot : Behaviour
     /// <summary>Starts campaign levels by itself (off when a test or a panel starts them).</summary>
     public bool startsLevels = true;
 
+    /// <summary>Where an online match of this game is found; with one in progress the pilot duels.</summary>
+    public Online.OnlineMatchLauncher? online;
+
     private bool _down;
     private float _timer;
     private float _sinceClose;
@@ -31,13 +36,23 @@ public sealed class AutoplayPilot : Behaviour
 
     public int Shots { get; private set; }
 
-    public static AutoplayPilot Attach(Engine.Scenes.Scene scene) => scene.Create("AutoplayPilot").AddComponent<AutoplayPilot>();
+    public static AutoplayPilot Attach(Engine.Scenes.Scene scene, Online.OnlineMatchLauncher? online = null)
+    {
+        var pilot = scene.Create("AutoplayPilot").AddComponent<AutoplayPilot>();
+        pilot.online = online;
+        return pilot;
+    }
 
     protected override void Update()
     {
         var manager = Manager.instance;
         var gc = GameController.instance;
         if (manager == null || gc == null) return;
+        if (online?.Current is { } match)
+        {
+            Duel(manager, gc, match);
+            return;
+        }
         if (!manager.IsLevelOpen)
         {
             Lift();
@@ -79,6 +94,37 @@ public sealed class AutoplayPilot : Behaviour
         }
     }
 
+    private void Duel(Manager manager, GameController gc, Online.OnlineMatch match)
+    {
+        var player = match.LocalPlayer == 0 ? manager.player1 : manager.player2;
+        var other = match.LocalPlayer == 0 ? manager.player2 : manager.player1;
+        if (match.Phase != Online.OnlinePhase.Playing || gc.stateGame != StateGame.RunningGame
+            || player is not { isDie: false, bow: not null } || other is not { isDie: false } || other.bodyPart.Length < 2)
+        {
+            Lift();
+            return;
+        }
+        _timer += Time.DeltaTime;
+        var target = new Target(other.bodyPart[1].Transform.Position, 0);
+        if (!_down)
+        {
+            if (_timer < pauseSeconds || !player.canFire || Aim(manager, player, target) == null) return;
+            _downWorld = Runtime.ScreenToWorld(touchDown);
+            Input.SetContact(Finger, touchDown);
+            _down = true;
+            _timer = 0;
+            return;
+        }
+        var aim = Aim(manager, player, target);
+        if (aim is { } shot) Drag(shot, player);
+        // The input reaches the archer a few frames late, so the pull is held that much longer.
+        if (_timer >= holdSeconds + match.InputDelay * Time.DeltaTime || aim == null)
+        {
+            Lift();
+            Shots++;
+        }
+    }
+
     // Once a level, with a full row of archers standing, the pilot calls down the arrow rain from its stock.
     private bool UseArrowRain(Manager manager, GameController gc)
     {
@@ -97,7 +143,8 @@ public sealed class AutoplayPilot : Behaviour
 
     private void StartNextLevel(Manager manager, GameController gc)
     {
-        if (!startsLevels) return;
+        // A game that hosts or joins an online match waits for the other player, not for a level.
+        if (!startsLevels || online?.Current != null) return;
         _sinceClose += Time.DeltaTime;
         if (_sinceClose < nextLevelSeconds) return;
         _sinceClose = 0;
@@ -149,7 +196,13 @@ public sealed class AutoplayPilot : Behaviour
     {
         var bow = player.bow!;
         var from = bow.armFollow?.Position ?? bow.Transform.Position;
-        if (NearestTarget(manager, from) is not { } target) return null;
+        return NearestTarget(manager, from) is { } target ? Aim(manager, player, target) : null;
+    }
+
+    private PilotAim.Shot? Aim(Manager manager, PlayerController player, Target target)
+    {
+        var bow = player.bow!;
+        var from = bow.armFollow?.Position ?? bow.Transform.Position;
         var gravity = bow.Arrow is ArrowTemplate t ? t.Gravity : 1f;
         var dt = Time.FixedDeltaTime;
         var barrier = manager.barrier;
