@@ -140,11 +140,8 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
         Send(OnlineMessage.WriteInput(_scratch, ahead, LocalPlayer, mine));
 
         if (frame % HashEveryFrames == 0) CheckHash(frame);
-        Debug?.Invoke(frame);
         if (Phase == OnlinePhase.Playing && GameController.instance?.stateGame == StateGame.EndGame) EndOfMatch();
     }
-
-    internal Action<int>? Debug;
 
     /// <summary>Raised before each frame is played, with both players' inputs: what a replay of the match needs.</summary>
     public event Action<int, Engine.Input.InputFrame, Engine.Input.InputFrame>? FramePlayed;

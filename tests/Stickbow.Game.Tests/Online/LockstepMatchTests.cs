@@ -50,28 +50,3 @@ public sealed class LockstepMatchTests
         Assert.Equal(scores, local.Run(_ => (GameController.instance!.score1, GameController.instance.score2, GameController.instance.headShot1, GameController.instance.headShot2)));
     }
 }
-public sealed class LockstepDebug
-{
-    [Fact]
-    public void Dump()
-    {
-        var (hostLink, guestLink) = MemoryPeerLink.Pair(roundTripMs: 40);
-        using var pair = new OnlinePair(hostLink, guestLink,
-            prepareHost: g => { UIManager.instance!.PressedControlBtnSettingPanel(); UIManager.instance.PressedSoundBtnSettingPanel(); },
-            prepareGuest: g =>
-            {
-                UIManager.instance!.PressedModeCampainBtnMainPanel();
-                g.RunSeconds(12);
-                UIManager.instance.PreessedHomePanel();
-                g.RunSeconds(2);
-            });
-        var h = new Dictionary<int, string>(); var gd = new Dictionary<int, string>();
-        pair.Host.Run(() => pair.HostMatch.Debug = f => h[f] = MatchStateHash.Explain(pair.Host.Game.Runtime, f, 0));
-        pair.Guest.Run(() => pair.GuestMatch.Debug = f => gd[f] = MatchStateHash.Explain(pair.Guest.Game.Runtime, f, 0));
-        pair.FramesUntil(() => pair.BothOver || pair.HostMatch.Phase == OnlinePhase.Stopped, 4000);
-        var sb = new System.Text.StringBuilder();
-        for (var f = 0; f < 4000; f++)
-            if (h.TryGetValue(f, out var a) && gd.TryGetValue(f, out var b) && a != b) { sb.Append("HOST\n" + a + "\nGUEST\n" + b); break; }
-        File.WriteAllText("/tmp/lockstep-dump.txt", sb.ToString());
-    }
-}

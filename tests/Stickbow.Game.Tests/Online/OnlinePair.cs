@@ -11,11 +11,13 @@ namespace Stickbow.Game.Tests.Online;
 /// </summary>
 internal sealed class OnlinePair : IDisposable
 {
+    private readonly RoundClock? _clock;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "stickbow-online-" + Guid.NewGuid().ToString("N"));
 
     public OnlinePair(IPeerLink hostLink, IPeerLink guestLink, Action<HeadlessGame>? prepareHost = null, Action<HeadlessGame>? prepareGuest = null,
-        bool pilots = true, int minutes = 1, int inputDelay = 0)
+        bool pilots = true, int minutes = 1, int inputDelay = 0, RoundClock? clock = null)
     {
+        _clock = clock;
         Host = new HeadlessGameThread(Options("host", 1), "online host");
         Guest = new HeadlessGameThread(Options("guest", 7), "online guest");
         Host.Run(() => Prepare(Host.Game, prepareHost, pilots, minutes, inputDelay));
@@ -40,6 +42,21 @@ internal sealed class OnlinePair : IDisposable
             var b = Guest.Post(() => Guest.Game.RunFrames(1));
             a.Wait();
             b.Wait();
+            if (_clock == null) continue;
+            _clock.Advance();
+            // The reliable layer resends a lost packet on the machine's clock, not the test's: a side
+            // held still waits a real millisecond per round for it.
+            if (HostMatch.Waiting || GuestMatch.Waiting) Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Plays frames on the host alone, as if the guest's game had frozen.</summary>
+    public void HostFramesAlone(int rounds)
+    {
+        for (var i = 0; i < rounds; i++)
+        {
+            Host.Run(() => Host.Game.RunFrames(1));
+            _clock?.Advance();
         }
     }
 
