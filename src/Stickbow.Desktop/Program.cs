@@ -85,6 +85,7 @@ internal static class Program
                 DisplayResolution = display,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
+                OnlineStart = options.OnlineStart,
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),
                 ScreenCapture = capture,

@@ -79,6 +79,9 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
+            SettingsPath = settingsPath,
+            OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
+            OnlineStart = options.OnlineStart,
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);

@@ -19,7 +19,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, Catalogues catalogues, string shareFolder)
+    public static UIManager Build(Scene scene, Catalogues catalogues, string shareFolder, Core.GameServices? services = null)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -60,6 +60,7 @@ public static class ShellBuilder
         BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
+        if (services != null) OnlinePanelBuilder.Build(root, ui, services, OnlinePanelBuilder.LocalMatchLaunch(ui));
         GoldGiftBuilder.Build(root, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
