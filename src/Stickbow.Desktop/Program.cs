@@ -88,6 +88,7 @@ internal static class Program
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),
                 ScreenCapture = capture,
+                ImageDecoder = new SkiaImageDecoder(),
                 // An explicit profile keeps its cache beside it, as it keeps its settings.
                 CacheDirectory = options.ProfileDirectory == null ? folders.CacheDirectory : Path.Combine(profile, "cache"),
                 Notifications = DesktopNotifications.ForThisSystem(log),
