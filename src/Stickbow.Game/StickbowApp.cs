@@ -63,6 +63,7 @@ public sealed class StickbowApp : IDisposable
             UrlOpener = options.UrlOpener,
             FolderOpener = options.FolderOpener,
             ScreenCapture = options.ScreenCapture,
+            ImageDecoder = options.ImageDecoder,
         });
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
