@@ -16,7 +16,7 @@ public sealed unsafe class SkiaImageDecoder : IImageDecoder
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
-        if (codec == null) return TextureLoad.Failed($"{header.Format} is not a picture Skia can read");
+        if (codec == null) return TextureLoad.Failed($"{header.Format} did not decode (no codec would read it)");
         var expected = header.Format == ImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg;
         if (codec.EncodedFormat != expected) return TextureLoad.Failed($"{header.Format} header on {codec.EncodedFormat} data");
         if (codec.Info.Width != header.Width || codec.Info.Height != header.Height)
