@@ -7,7 +7,7 @@ using Stickbow.Game.Core;
 namespace Stickbow.Game;
 
 /// <summary>What a host (the desktop window, the headless test host, the benchmark) hands the game.</summary>
-public sealed class AppOptions
+public sealed record AppOptions
 {
     /// <summary>Folder of the profile database.</summary>
     public required string ProfileDirectory { get; init; }
