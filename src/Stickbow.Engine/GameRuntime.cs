@@ -27,6 +27,8 @@ public sealed class RuntimeOptions
     public IUrlOpener? UrlOpener { get; init; }
     public IFolderOpener? FolderOpener { get; init; }
     public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Decoder for pictures from outside; none by default, so such a picture is never shown.</summary>
+    public IImageDecoder? ImageDecoder { get; init; }
     /// <summary>Most fixed steps one frame may run, so a long stall does not spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 }
@@ -67,6 +69,7 @@ public sealed class GameRuntime
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         FolderOpener = options.FolderOpener ?? new RecordingFolderOpener();
         ScreenCapture = options.ScreenCapture ?? new MemoryScreenCapture();
+        ImageDecoder = options.ImageDecoder ?? new NoImageDecoder();
         Screen = new ScreenInfo();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
@@ -89,6 +92,7 @@ public sealed class GameRuntime
     public IUrlOpener UrlOpener { get; }
     public IFolderOpener FolderOpener { get; }
     public IScreenCapture ScreenCapture { get; }
+    public IImageDecoder ImageDecoder { get; }
     public ScreenInfo Screen { get; }
     public Lifecycle Lifecycle { get; }
     public CoroutineScheduler Coroutines { get; }
