@@ -70,7 +70,7 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
-            SettingsPath = settingsPath,
+            SettingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json"),
             OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
             OnlineStart = options.OnlineStart,
         };
