@@ -29,6 +29,15 @@ public sealed class PlayerController : StickMan
 
     private readonly KeyAim _keyAim = new();
 
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        startTouchMode2Player = default;
+        indexTouch = 0;
+        isTourchBegan = false;
+        _keyAim.Reset();
+    }
+
     protected override void Update()
     {
         var gc = GameController.instance;
@@ -257,6 +266,6 @@ public sealed class PlayerController : StickMan
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
         else manager?.OnPlayerDownCampaign();
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 }

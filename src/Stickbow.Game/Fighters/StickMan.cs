@@ -19,7 +19,7 @@ namespace Stickbow.Game.Fighters;
 /// Rules: <see cref="GetHit"/> never checks <see cref="isDie"/> (the arrow skips dead fighters), while
 /// explosions and burns do; every timed routine runs on the fighter, so it ends when the fighter goes.
 /// </summary>
-public abstract partial class StickMan : Behaviour
+public abstract partial class StickMan : Behaviour, IPoolable
 {
     public const float BurnStep = 0.011f;
     public const int BurnSteps = 100;
@@ -146,6 +146,8 @@ public abstract partial class StickMan : Behaviour
         stickManAnimation = GetComponent<StickManAnimation>();
         audioSource ??= GetComponent<AudioSource>();
         curHp = hp;
+        _asBuilt = new BuiltValues(hp, speed, isPlayer, isBoss, dirFire, minXAndMinY, maxXAndMaxY, armToLineBowUpperParent,
+            armToLineBowLowerParent, armToBowUpperParent, armToBowLowerParent);
         if (armToLineBowUpperParent != null && armToLineBowLowerParent != null)
             r0 = Vector2.Distance(armToLineBowUpperParent.Position, armToLineBowLowerParent.Position);
     }
