@@ -27,6 +27,8 @@ public sealed class RuntimeOptions
     public IUrlOpener? UrlOpener { get; init; }
     public IFolderOpener? FolderOpener { get; init; }
     public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Decoder for pictures from outside; none by default, so such a picture is never shown.</summary>
+    public IImageDecoder? ImageDecoder { get; init; }
     /// <summary>Most fixed steps one frame may run, so a long stall does not spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 }
@@ -68,6 +70,7 @@ public sealed class GameRuntime
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         FolderOpener = options.FolderOpener ?? new RecordingFolderOpener();
         ScreenCapture = options.ScreenCapture ?? new MemoryScreenCapture();
+        ImageDecoder = options.ImageDecoder ?? new NoImageDecoder();
         Screen = new ScreenInfo();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
@@ -90,6 +93,7 @@ public sealed class GameRuntime
     public IUrlOpener UrlOpener { get; }
     public IFolderOpener FolderOpener { get; }
     public IScreenCapture ScreenCapture { get; }
+    public IImageDecoder ImageDecoder { get; }
     public ScreenInfo Screen { get; }
     public Lifecycle Lifecycle { get; }
     public CoroutineScheduler Coroutines { get; }
@@ -102,14 +106,33 @@ public sealed class GameRuntime
     public Camera? MainCamera { get; internal set; }
     public DrawList DrawList => Rendering.DrawList;
 
+    /// <summary>Set by the benchmark to see where the frames' time goes; null in play.</summary>
+    internal FrameSections? Sections { get; set; }
+
     /// <summary>Set by the game to ask the host to close (the back key on a phone).</summary>
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
-    public void Step(float realDelta)
+    public void Step(float realDelta) => Step(realDelta, null);
+
+    /// <summary>Runs one frame on recorded input: its reports, pads and wheel instead of the host's, and its delta.</summary>
+    public void Step(InputFrame frame)
+    {
+        Input.Feed(frame);
+        Step(frame.Delta, null);
+    }
+
+    /// <summary>
+    /// Runs one frame whose input stage (taking input and letting the UI route it) is
+    /// <paramref name="inputStage"/> instead: a replay begins this way, putting the input where it was
+    /// and starting the match at the very point of the frame where the player's click started it.
+    /// </summary>
+    public void Step(float realDelta, Action? inputStage)
     {
         realDelta = Math.Max(0f, realDelta);
+        var sections = Sections;
+        sections?.Begin();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDeltaTime = realDelta;
@@ -119,8 +142,13 @@ public sealed class GameRuntime
         t.SmoothDeltaTime = t.FrameCount == 1 ? scaled : t.SmoothDeltaTime + (scaled - t.SmoothDeltaTime) * 0.2f;
 
         Scenes.Pump(realDelta);
-        Input.BeginFrame();
-        UI.ProcessInput();
+        if (inputStage != null) inputStage();
+        else
+        {
+            Input.BeginFrame(realDelta);
+            UI.ProcessInput();
+        }
+        sections?.End(FrameSection.ScenesAndInput);
 
         _fixedAccumulator += scaled;
         var steps = 0;
@@ -135,8 +163,10 @@ public sealed class GameRuntime
             var savedDelta = t.DeltaTime;
             t.DeltaTime = GameTime.FixedStep;
             Lifecycle.RunFixedUpdate();
+            sections?.End(FrameSection.FixedUpdate);
             Physics.Step(GameTime.FixedStep);
             Coroutines.RunFixedPhase();
+            sections?.End(FrameSection.FixedRoutines);
             t.DeltaTime = savedDelta;
             t.InFixedStep = false;
         }
@@ -144,7 +174,9 @@ public sealed class GameRuntime
 
         t.Time = frameStartTime + scaled;
         Lifecycle.RunUpdate();
+        sections?.End(FrameSection.Update);
         Coroutines.RunFramePhase();
+        sections?.End(FrameSection.Routines);
         Tweens.Advance(scaled, realDelta);
         if (_frameListeners.Count > 0)
         {
@@ -152,11 +184,15 @@ public sealed class GameRuntime
             _frameBatch.AddRange(_frameListeners);
             foreach (var l in _frameBatch) l.OnFrame(scaled, realDelta);
         }
+        sections?.End(FrameSection.Tweens);
         Lifecycle.RunLateUpdate();
+        sections?.End(FrameSection.LateUpdate);
         Rendering.EndFrame();
+        sections?.End(FrameSection.DrawList);
         Coroutines.RunEndOfFramePhase();
         Audio.Update();
         FlushDestroys();
+        sections?.End(FrameSection.EndOfFrame);
     }
 
     /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>

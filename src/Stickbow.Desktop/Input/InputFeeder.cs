@@ -64,13 +64,18 @@ internal sealed class InputFeeder
         _keysDownBefore.UnionWith(_keysWereDown);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (_engineKeys.TryGetValue((KeyboardKey)code, out var pressed)) _pressedSincePoll.Add(pressed);
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt) || AltHeld;
         foreach (var (key, rl) in KeyMap.All)
         {
             var down = Raylib.IsKeyDown(rl);
             var was = _keysWereDown.Contains(key);
             // A press proves a release came before it when the key was already down.
             var tapped = _pressedSincePoll.Contains(key) ? 1 : 0;
-            foreach (var report in ShortPress.Reports(was, down, tapped, tapped)) input.SetKey(key, report);
+            // Alt+Enter is the window's (full screen): that Enter never reaches the game, so it neither
+            // draws a bow nor presses a menu button. Its release still does, so nothing is left held.
+            var windowChord = alt && key == Key.Enter;
+            foreach (var report in ShortPress.Reports(was, down, tapped, tapped))
+                if (!(windowChord && report)) input.SetKey(key, report);
             if (down) _keysWereDown.Add(key); else _keysWereDown.Remove(key);
         }
     }
@@ -92,15 +97,26 @@ internal sealed class InputFeeder
         (_touchIds, _seen) = (_seen, _touchIds);
     }
 
+    // Raylib names the face buttons by place: the bottom one (A on most pads, cross on others) confirms, the right one goes back.
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    ];
+
     private static void FeedPad(GamepadState pad, int index)
     {
         pad.Connected = Raylib.IsGamepadAvailable(index);
         if (!pad.Connected)
         {
-            pad.LeftStick = Vector2.Zero;
-            pad.RightTrigger = 0;
+            pad.ReleaseAll();
             return;
         }
+        foreach (var (face, rl) in PadButtons) pad.SetButton(face, Raylib.IsGamepadButtonDown(index, rl));
         // Raylib's stick y grows downwards; the engine's up is positive like its screen points.
         pad.LeftStick = new Vector2(
             Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftX),

@@ -10,6 +10,9 @@ namespace Stickbow.Engine.Input;
 /// would undo a change already taken: a press and release within one frame (a touchpad tap of a few
 /// milliseconds, a key tapped quickly) reaches the game as a press in one frame and a release in the
 /// next, instead of cancelling out unseen.
+/// What a frame took is kept as an <see cref="InputFrame"/> (<see cref="LastFrame"/>, announced by
+/// <see cref="FrameTaken"/>), and a frame can be taken from an <see cref="InputFrame"/> instead of the
+/// host (<see cref="Feed"/>): recorded input played again leaves exactly the state it left the first time.
 /// </summary>
 public sealed class InputState
 {
@@ -28,6 +31,10 @@ public sealed class InputState
     private readonly Queue<InputEvent> _queue = new();
     private readonly HashSet<int> _contactsChanged = new();
     private readonly HashSet<Key> _keysChanged = new();
+    private readonly InputFrame _taken = new();
+    private InputFrame? _fed;
+    private Vector2 _mouseBeforeFrame;
+    private readonly Dictionary<int, Vector2> _contactsBeforeFrame = new();
 
     public IReadOnlyList<Touch> Touches => _touches;
     public int TouchCount => _touches.Count;
@@ -44,40 +51,130 @@ public sealed class InputState
     // ---- host side -------------------------------------------------------
 
     /// <summary>Reports a contact as down at a screen position (call every frame it stays down).</summary>
-    public void SetContact(int fingerId, Vector2 screenPosition) => _queue.Enqueue(new InputEvent(InputEventKind.Contact, fingerId, screenPosition, true, Key.None));
+    public void SetContact(int fingerId, Vector2 screenPosition) => _queue.Enqueue(InputEvent.ContactDown(fingerId, screenPosition));
 
-    public void ReleaseContact(int fingerId) => _queue.Enqueue(new InputEvent(InputEventKind.Contact, fingerId, default, false, Key.None));
+    public void ReleaseContact(int fingerId) => _queue.Enqueue(InputEvent.ContactUp(fingerId));
 
-    public void SetMousePosition(Vector2 screenPosition) => _queue.Enqueue(new InputEvent(InputEventKind.MouseMove, MouseFingerId, screenPosition, false, Key.None));
+    public void SetMousePosition(Vector2 screenPosition) => _queue.Enqueue(InputEvent.MouseMove(screenPosition));
 
-    public void SetMouseButton(bool down) => _queue.Enqueue(new InputEvent(InputEventKind.MouseButton, MouseFingerId, default, down, Key.None));
+    public void SetMouseButton(bool down) => _queue.Enqueue(InputEvent.MouseButton(down));
 
     public void SetMouseWheel(float delta) => MouseWheel = delta;
 
-    public void SetKey(Key key, bool down) => _queue.Enqueue(new InputEvent(InputEventKind.Key, 0, default, down, key));
+    public void SetKey(Key key, bool down) => _queue.Enqueue(InputEvent.KeyChange(key, down));
 
     /// <summary>Lets go of every contact and key at once, the reports still waiting included (the window lost focus).</summary>
     public void ReleaseAll()
     {
         _queue.Clear();
-        _rawContacts.Clear();
-        _keysRaw.Clear();
+        // As reports, so the next frame takes them like any other and a recording keeps them.
+        foreach (var id in _rawContacts.Keys) _queue.Enqueue(InputEvent.ContactUp(id));
+        foreach (var k in _keysRaw) _queue.Enqueue(InputEvent.KeyChange(k, false));
     }
 
     /// <summary>Reports not yet taken by a frame.</summary>
     public int QueuedCount => _queue.Count;
 
-    private void TakeQueued()
+    // ---- recording and playing back ----------------------------------------
+
+    /// <summary>What the last frame took: its changing reports, the pads, the wheel and its delta. Reused each frame; copy what you keep.</summary>
+    public InputFrame LastFrame => _taken;
+
+    /// <summary>Raised at each frame's start, once its input is taken, with <see cref="LastFrame"/>.</summary>
+    public event Action<InputFrame>? FrameTaken;
+
+    /// <summary>
+    /// The next frame takes exactly this frame's reports, pads and wheel instead of the host's; host
+    /// reports queued meanwhile are dropped. Its delta is the caller's to pass to the runtime
+    /// (<see cref="GameRuntime.Step(InputFrame)"/> does both).
+    /// </summary>
+    public void Feed(InputFrame frame) => _fed = frame;
+
+    /// <summary>
+    /// The frame that, fed to an input at rest, leaves it where this frame began: the contacts, keys and
+    /// trigger held before this frame's reports and the mouse position then. Feeding it and then this
+    /// frame's <see cref="LastFrame"/> puts a fresh input in the state this one is in now, which is how
+    /// a replay starts in the middle of a session.
+    /// </summary>
+    public void HeldBeforeFrame(InputFrame into)
+    {
+        into.ClearChanges();
+        into.Delta = _taken.Delta;
+        into.Add(InputEvent.MouseMove(_mouseBeforeFrame));
+        foreach (var (id, pos) in _contactsBeforeFrame) into.Add(InputEvent.ContactDown(id, pos));
+        foreach (var k in _keysPrevious) into.Add(InputEvent.KeyChange(k, true));
+        for (var i = 0; i < _pads.Length; i++) into.SetPad(i, _pads[i].PreviousSample());
+    }
+
+    private void TakeQueued(float delta)
     {
         _contactsChanged.Clear();
         _keysChanged.Clear();
-        var merge = _queue.Count > MaxQueued;
+        _mouseBeforeFrame = MousePosition;
+        _contactsBeforeFrame.Clear();
+        foreach (var (id, pos) in _rawContacts) _contactsBeforeFrame[id] = pos;
+        if (ReferenceEquals(_fed, _taken)) _fed = _taken.Clone();
+        _taken.ClearChanges();
+        _taken.Delta = delta;
+        if (_fed is { } fed)
+        {
+            _fed = null;
+            _queue.Clear();
+            foreach (var e in fed.Events) Apply(e, merge: true);
+            _taken.CopyFrom(fed);
+            _taken.Delta = delta;
+            MouseWheel = fed.MouseWheel;
+            for (var i = 0; i < _pads.Length; i++) _pads[i].Set(fed.Pad(i));
+            return;
+        }
+        _taken.MouseWheel = MouseWheel;
+        for (var i = 0; i < _pads.Length; i++) _taken.SetPad(i, _pads[i].Sample);
+        if (_queue.Count > MaxQueued)
+        {
+            while (_queue.TryDequeue(out var e)) Apply(e, merge: true);
+            KeepNetChange();
+            return;
+        }
+        // At most MaxQueued reports wait here, so the frame's kept reports stay within its bound.
         while (_queue.TryPeek(out var e))
         {
-            if (!Apply(e, merge)) break;
+            if (Changes(e))
+            {
+                if (!Apply(e, merge: false)) break;
+                _taken.Add(e);
+            }
             _queue.Dequeue();
         }
     }
+
+    // A flood taken whole is kept as what it changed, not as every report in it.
+    private void KeepNetChange()
+    {
+        if (MousePosition != _mouseBeforeFrame) Keep(InputEvent.MouseMove(MousePosition));
+        foreach (var id in _contactsBeforeFrame.Keys)
+            if (!_rawContacts.ContainsKey(id)) Keep(InputEvent.ContactUp(id));
+        foreach (var (id, pos) in _rawContacts)
+            if (!_contactsBeforeFrame.TryGetValue(id, out var was) || was != pos) Keep(InputEvent.ContactDown(id, pos));
+        foreach (var k in _keysDown)
+            if (!_keysRaw.Contains(k)) Keep(InputEvent.KeyChange(k, false));
+        foreach (var k in _keysRaw)
+            if (!_keysDown.Contains(k)) Keep(InputEvent.KeyChange(k, true));
+    }
+
+    private void Keep(in InputEvent e)
+    {
+        if (_taken.Events.Count < InputFrame.MaxEvents) _taken.Add(e);
+    }
+
+    // Whether a report changes anything at all; those that do not are taken without being kept (the
+    // desktop reports the mouse's position every frame, moved or not).
+    private bool Changes(in InputEvent e) => e.Kind switch
+    {
+        InputEventKind.MouseMove => e.Position != MousePosition || (_rawContacts.TryGetValue(MouseFingerId, out var p) && p != e.Position),
+        InputEventKind.MouseButton => e.Down ? !_rawContacts.TryGetValue(MouseFingerId, out var m) || m != MousePosition : _rawContacts.ContainsKey(MouseFingerId),
+        InputEventKind.Contact => e.Down ? !_rawContacts.TryGetValue(e.Id, out var c) || c != e.Position : _rawContacts.ContainsKey(e.Id),
+        _ => _keysRaw.Contains(e.Key) != e.Down,
+    };
 
     /// <summary>Applies one report; false (and nothing applied) when it would undo a change this frame already took.</summary>
     private bool Apply(in InputEvent e, bool merge)
@@ -114,9 +211,12 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => !_keysDown.Contains(key) && _keysPrevious.Contains(key);
 
     /// <summary>Turns this frame's raw reports into touches with phases; called by the runtime at the start of a frame.</summary>
-    public void BeginFrame()
+    public void BeginFrame() => BeginFrame(0f);
+
+    /// <summary>As <see cref="BeginFrame()"/>, for a frame of <paramref name="delta"/> real seconds (kept in <see cref="LastFrame"/>).</summary>
+    public void BeginFrame(float delta)
     {
-        TakeQueued();
+        TakeQueued(delta);
         _touches.Clear();
         foreach (var (id, pos) in _rawContacts)
         {
@@ -146,19 +246,6 @@ public sealed class InputState
         _keysDown.Clear();
         foreach (var k in _keysRaw) _keysDown.Add(k);
         foreach (var p in _pads) p.BeginFrame();
+        FrameTaken?.Invoke(_taken);
     }
-}
-
-/// <summary>A game pad: the left stick and the right trigger are all the game reads. The host sets the raw values.</summary>
-public sealed class GamepadState
-{
-    private float _previous;
-    private float _current;
-    public bool Connected { get; set; }
-    public Vector2 LeftStick { get; set; }
-    public float RightTrigger { get; set; }
-    public bool RightTriggerHeld => _current > 0.5f;
-    public bool RightTriggerPressed => _current > 0.5f && _previous <= 0.5f;
-    public bool RightTriggerReleased => _current <= 0.5f && _previous > 0.5f;
-    public void BeginFrame() { _previous = _current; _current = RightTrigger; }
 }

@@ -37,6 +37,23 @@ public sealed class Button : Behaviour
         if (CanPress) OnClick.Invoke();
     }
 
+    /// <summary>
+    /// A key (or pad button) goes down on the focused button: the pressed look and the press feedback,
+    /// as when a pointer goes down on it. <see cref="KeyRelease"/> finishes the click.
+    /// </summary>
+    public void KeyPress()
+    {
+        if (CanPress && !IsPressed) Press();
+    }
+
+    /// <summary>The key comes up: the button is let go and clicks, unless it stopped being pressable meanwhile.</summary>
+    public void KeyRelease()
+    {
+        if (!IsPressed) return;
+        Release();
+        if (CanPress) OnClick.Invoke();
+    }
+
     internal void Press()
     {
         SetPressed(true);

@@ -51,6 +51,9 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The button a press at a screen point would go to (pressable or not), or null.</summary>
+    public Button? ButtonAt(Vector2 screen) => Raycast(screen) is { } hit ? FindButton(hit) : null;
+
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 

@@ -30,6 +30,7 @@ public static class GameSettingsCheck
             ChristmasEvent = ChristmasSeason.Checked(settings.ChristmasEvent, log),
             RemoteConfigAddress = SecureAddress(nameof(GameSettings.RemoteConfigAddress), settings.RemoteConfigAddress, log),
             RemoteConfigTimeoutSeconds = Seconds(nameof(GameSettings.RemoteConfigTimeoutSeconds), settings.RemoteConfigTimeoutSeconds, defaults.RemoteConfigTimeoutSeconds, log),
+            CrossPromotionTimeoutSeconds = Seconds(nameof(GameSettings.CrossPromotionTimeoutSeconds), settings.CrossPromotionTimeoutSeconds, defaults.CrossPromotionTimeoutSeconds, log),
         };
     }
 

@@ -7,9 +7,8 @@ namespace Stickbow.Game.Core.Campaign;
 
 /// <summary>
 /// Plays player 1 in the campaign through the same input a person uses: it puts a finger down,
-/// drags back by the amount that sends an arrow onto the nearest enemy (solved with the arrow's own
-/// step rule from the bow's launch point, re-solved every frame of the draw as the pose settles), and
-/// lets go. Between levels it starts the next one, as a player pressing "next" or "restart" would.
+/// drags back by the amount that sends an arrow onto the nearest enemy (<see cref="PilotSight"/>,
+/// re-solved every frame of the draw as the pose settles), and lets go. Between levels it starts the next one, as a player pressing "next" or "restart" would.
 /// </summary>
 public sealed class AutoplayPilot : Behaviour
 {
@@ -145,59 +144,7 @@ public sealed class AutoplayPilot : Behaviour
         _timer = 0;
     }
 
-    private PilotAim.Shot? Aim(Manager manager, PlayerController player)
-    {
-        var bow = player.bow!;
-        var from = bow.armFollow?.Position ?? bow.Transform.Position;
-        if (NearestTarget(manager, from) is not { } target) return null;
-        var gravity = bow.Arrow is ArrowTemplate t ? t.Gravity : 1f;
-        var dt = Time.FixedDeltaTime;
-        var barrier = manager.barrier;
-        PilotAim.IPathCheck? path = null;
-        if (barrier != null && barrier.GameObject.ActiveSelf)
-        {
-            _barrierCheck.Set(barrier, gravity, dt);
-            path = _barrierCheck;
-        }
-        var shot = PilotAim.Solve(from, target.Point, gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
-        // A runner keeps coming: aim where it will be when the arrow gets there.
-        if (shot is { } s && target.Speed != 0)
-            shot = PilotAim.Solve(from, target.Point + new Vector2(target.Speed * s.Steps * dt, 0), gravity, dt, bow.ratioPerForce, bow.maxForce, bow.maxAngle, path);
-        return shot;
-    }
+    private PilotAim.Shot? Aim(Manager manager, PlayerController player) => _sight.Aim(manager, player, Time.FixedDeltaTime);
 
-    private readonly BarrierCheck _barrierCheck = new();
-
-    private readonly record struct Target(Vector2 Point, float Speed);
-
-    private static Target? NearestTarget(Manager manager, Vector2 from)
-    {
-        var field = manager.characterTF;
-        if (field == null) return null;
-        Target? best = null;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < field.ChildCount; i++)
-        {
-            var go = field.GetChild(i).GameObject;
-            if (!go.ActiveSelf) continue;
-            Target? candidate = null;
-            if (go.GetComponent<ComputerArcher>() is { isDie: false, isJump: false } archer && archer.bodyPart.Length > 1)
-                candidate = new Target(archer.bodyPart[1].Transform.Position, 0);
-            else if (go.GetComponent<GroundRunner>() is { } runner && go.GetComponentInChildren<EnemyRunNew>() is { isdie: false } body)
-                candidate = new Target(TorsoOf(body), runner.speed);
-            if (candidate is not { } c) continue;
-            var d = Vector2.Distance(from, c.Point);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = c;
-        }
-        return best;
-    }
-
-    private static Vector2 TorsoOf(EnemyRunNew runner)
-    {
-        foreach (var part in runner.AllBody)
-            if (part.Name == "Torso") return part.Transform.TransformPoint(new Vector2(0, 0.9f));
-        return runner.Transform.Position;
-    }
+    private readonly PilotSight _sight = new();
 }

@@ -57,10 +57,11 @@ public static class ShellBuilder
         MoreGamesPanelBuilder.Build(root, ui, catalogues.MoreGames);
         WatchAdsBonusPanelBuilder.Build(root, ui);
         VideoRewardPanelBuilder.Build(root, ui);
-        BuildRevive(scene, root, ui);
+        var revive = BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
+        CrossPromotionSlotsBuilder.Build(scene, root, ui, revive.revivePanel);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
         var words = scene.FindInRoots<LanguageManager>();
@@ -96,12 +97,13 @@ public static class ShellBuilder
         return upgrades;
     }
 
-    private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
+    private static ReviveController BuildRevive(Scene scene, GameObject root, UIManager ui)
     {
         var host = scene.Create("ReviveController");
         var revive = host.AddComponent<ReviveController>();
         revive.audioSource = host.AddComponent<AudioSource>();
         revive.audioSource.Clip = Stickbow.Game.UI.Sound.SoundBank.Shared["revive"];
         RevivePanelBuilder.Build(root, revive, ui);
+        return revive;
     }
 }

@@ -88,6 +88,8 @@ public sealed record ContentLanguage
     public required AdvertCardTexts advertCard { get; init; }
     /// <summary>Words of the Christmas panel.</summary>
     public required NoelTexts noel { get; init; }
+    /// <summary>Words of online play: the main panel's button, the Online panel and the link's messages.</summary>
+    public required OnlineTexts online { get; init; }
     /// <summary>Words of the more-games panel.</summary>
     public required MoreGamesTexts moreGames { get; init; }
 }

@@ -97,6 +97,7 @@ internal static class LanguageDataReader
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
             noel = ReadNoel(c.Object("noel")),
+            online = ReadOnline(c.Object("online")),
             moreGames = ReadMoreGames(c.Object("moreGames")),
         };
         c.RejectUnknownFields();
@@ -163,6 +164,52 @@ internal static class LanguageDataReader
     {
         var text = m.String(field);
         if (!text.Contains("{n}")) throw m.Error(field, "must contain {n} where the target goes");
+        return text;
+    }
+
+    private static OnlineTexts ReadOnline(DataNode o)
+    {
+        var texts = new OnlineTexts
+        {
+            title = o.String("title"),
+            hostTab = o.String("hostTab"),
+            joinTab = o.String("joinTab"),
+            host = o.String("host"),
+            join = o.String("join"),
+            cancel = o.String("cancel"),
+            thisComputer = o.String("thisComputer"),
+            port = o.String("port"),
+            address = o.String("address"),
+            password = o.String("password"),
+            lanGames = o.String("lanGames"),
+            noLanGames = o.String("noLanGames"),
+            openPortHint = Filled(o, "openPortHint", "{port}"),
+            waiting = o.String("waiting"),
+            connecting = Filled(o, "connecting", "{address}"),
+            connected = o.String("connected"),
+            versionMismatch = Filled(o, "versionMismatch", "{theirs}", "{ours}"),
+            wrongPassword = o.String("wrongPassword"),
+            refusedPassword = o.String("refusedPassword"),
+            busy = o.String("busy"),
+            connectionFailed = Filled(o, "connectionFailed", "{address}"),
+            timedOut = o.String("timedOut"),
+            lost = o.String("lost"),
+            otherLeft = o.String("otherLeft"),
+            badData = o.String("badData"),
+            stalled = o.String("stalled"),
+            badAddress = o.String("badAddress"),
+            portInUse = Filled(o, "portInUse", "{port}"),
+        };
+        o.RejectUnknownFields();
+        return texts;
+    }
+
+    // A refusal that drops a version or an address would not tell the player what to fix.
+    private static string Filled(DataNode node, string field, params string[] slots)
+    {
+        var text = node.String(field);
+        foreach (var slot in slots)
+            if (!text.Contains(slot, StringComparison.Ordinal)) throw node.Error(field, $"must contain {slot} where the value goes");
         return text;
     }
 
