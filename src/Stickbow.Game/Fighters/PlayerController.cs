@@ -33,6 +33,18 @@ public sealed class PlayerController : StickMan
     /// <summary>The input this frame's update reads: the game's, or this player's own in an online match.</summary>
     private InputState _input = null!;
 
+    /// <summary>Where the keys hold this player's aim (what the hint shows while a key draw lasts).</summary>
+    public KeyAim KeyAim => _keyAim;
+
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        startTouchMode2Player = default;
+        indexTouch = 0;
+        isTourchBegan = false;
+        _keyAim.Reset();
+    }
+
     protected override void Update()
     {
         var gc = GameController.instance;
@@ -65,34 +77,63 @@ public sealed class PlayerController : StickMan
     private Vector2 World(Touch touch) => Runtime.ScreenToWorld(touch.Position);
 
     /// <summary>
-    /// Keys (by the side this player stands on) or this player's pad drive the bow like a finger that
-    /// went down on the fighter itself: the same drag vector reaches the same bow code. True while
-    /// such a draw owns the bow this frame.
+    /// Keys or this player's pad drive the bow like a finger that went down on the fighter itself: the
+    /// same drag vector reaches the same bow code, so the hint follows it, and the drag guide shows the
+    /// pull as a finger's would. In a two-player match each player has the keys of the side they stand
+    /// on; the campaign's one player has both. True while such a draw owns the bow this frame.
     /// </summary>
     private bool HandleKeyAim(bool ownInput)
     {
+        // A stopped clock (pause, revive, a lesson) holds the aim where it is; keys pressed meanwhile belong to the panel.
+        if (Time.TimeScale <= 0f) return _keyDrawing;
+        var campaign = GameController.instance?.modePlay != Mode.PvP;
         // An own input carries its player's keys as the left-hand set, whichever side they stand on.
-        var keys = ownInput || Transform.Position.X < 0 ? AimKeys.Left : AimKeys.Right;
+        var keys = campaign ? AimKeys.Both : ownInput || Transform.Position.X < 0 ? s_leftKeys : s_rightKeys;
         var pad = ID is 1 or 2 ? _input.Gamepad(ID - 1) : null;
         var phase = _keyAim.Update(_input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        _keyDrawing = phase is AimPhase.Began or AimPhase.Held;
         if (phase == AimPhase.None) return false;
         var b = bow!;
-        var anchor = Transform.Position;
+        var guide = Guide;
         if (phase == AimPhase.Began)
         {
             isClick = false;
             b.isInitial = true;
-            BeginDrag(anchor);
+            BeginDrag(Transform.Position);
+            guide.Begin(KeyGuideAnchor);
         }
         if (!isClick) return true;
-        if (b.drawingBow) b.ContinueBowDraw(_keyAim.Drag, false);
+        var drag = _keyAim.Drag;
+        guide.Follow(KeyGuideAnchor + drag);
+        if (b.drawingBow) b.ContinueBowDraw(drag, false);
         if (phase == AimPhase.Ended)
         {
+            guide.Hide();
             isClick = false;
-            if (b.drawingBow) b.FireArrow(_keyAim.Drag, false);
+            if (b.drawingBow) b.FireArrow(drag, false);
         }
         return true;
     }
+
+    private bool _keyDrawing;
+    private static readonly IReadOnlyList<AimKeys> s_leftKeys = [AimKeys.Left];
+    private static readonly IReadOnlyList<AimKeys> s_rightKeys = [AimKeys.Right];
+
+    /// <summary>
+    /// Where a key or pad draw's guide is anchored: in open field ahead of the fighter at chest height,
+    /// so the pull back toward the fighter stays in view and clear of the item buttons at its side.
+    /// </summary>
+    private Vector2 KeyGuideAnchor
+    {
+        get
+        {
+            var facing = dirFire == DirectionFire.Right ? 1f : -1f;
+            return BodyRoot.Position + new Vector2(facing * KeyGuideAhead, KeyGuideRise);
+        }
+    }
+
+    public const float KeyGuideAhead = 6f;
+    public const float KeyGuideRise = 2f;
 
     private void HandleCampaignInput()
     {
@@ -264,6 +305,6 @@ public sealed class PlayerController : StickMan
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
         else manager?.OnPlayerDownCampaign();
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 }
