@@ -27,7 +27,6 @@ internal sealed class ContactReporter
     public void CollectCollisions(World world)
     {
         _current.Clear();
-        var first = _events.Count;
         var head = world.ContactList;
         for (var c = head.Next; c != null && c != head; c = c.Next)
         {
@@ -43,21 +42,6 @@ internal sealed class ContactReporter
         }
         _approach.Clear();
         (_previous, _current) = (_current, _previous);
-        SortByPair(first);
-    }
-
-    // Aether's contact list is in the order its broad phase met the pairs, which depends on its past;
-    // the colliders' ids do not, so a step's new collisions are told in the order of their pair keys.
-    private void SortByPair(int first)
-    {
-        for (var i = first + 1; i < _events.Count; i++)
-        {
-            var item = _events[i];
-            var key = ContactEvent.PairKey(item.A, item.B);
-            var k = i - 1;
-            while (k >= first && ContactEvent.PairKey(_events[k].A, _events[k].B) > key) { _events[k + 1] = _events[k]; k--; }
-            _events[k + 1] = item;
-        }
     }
 
     /// <summary>Delivers the events gathered so far; callbacks may change the world freely.</summary>

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
     private PhysicsQueries _queries;
     private bool _restartPending;
     private int _nextColliderId;
+    private int _nextColliderRank;
     private PhysicsBody? _lastTeleported;
     private Body? _worldAnchor;
 
@@ -189,9 +190,11 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider2D c)
     {
-        // Ids follow the order colliders come into play, so that two runtimes that bring the same
-        // colliders into play in the same order rank them alike (pairs of triggers, contact order).
-        c.Id = ++_nextColliderId;
+        if (c.Id == 0) c.Id = ++_nextColliderId;
+        // Ranks follow the order colliders come into play, so that two runtimes that bring the same
+        // colliders into play in the same order rank them alike (pairs of triggers, contact order),
+        // whatever colliders each made before.
+        c.Rank = ++_nextColliderRank;
         _colliders.Add(c);
     }
 

@@ -66,14 +66,13 @@ internal sealed class TriggerDetector
         _candidates.Clear();
         _tested.Clear();
         _world.QueryAABB(_collect, ref box);
-        SortById(_candidates);
 
         for (var i = 0; i < _candidates.Count; i++)
         {
             if (_candidates[i].Tag is not ShapePiece { Owner: { } other }) continue;
             if (other == trigger || other.Body == null || other.Body == body) continue;
-            // A pair of triggers is handled once, by the one with the smaller id.
-            if (other.IsTrigger && other.Id < trigger.Id) continue;
+            // A pair of triggers is handled once, by the one that came into play first.
+            if (other.IsTrigger && other.Rank < trigger.Rank) continue;
             if (body.Rigidbody == null && other.Body.Rigidbody == null) continue;
             if (!_layers.Collides(trigger.Layer, other.Layer)) continue;
             var key = ContactEvent.PairKey(trigger, other);
@@ -111,22 +110,6 @@ internal sealed class TriggerDetector
                 if (ShapeOverlap.Test(a.Pieces[i], pa, b.Pieces[k], pb)) return true;
         return false;
     }
-
-    // The tree's order of answers depends on its past; colliders' ids do not (see PhysicsWorld.Register).
-    // Insertion sort: a handful of candidates, no garbage.
-    private static void SortById(List<Fixture> list)
-    {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var id = IdOf(item);
-            var k = i - 1;
-            while (k >= 0 && IdOf(list[k]) > id) { list[k + 1] = list[k]; k--; }
-            list[k + 1] = item;
-        }
-    }
-
-    private static int IdOf(Fixture f) => f.Tag is ShapePiece { Owner: { } c } ? c.Id : int.MaxValue;
 
     private bool Collect(Fixture f)
     {

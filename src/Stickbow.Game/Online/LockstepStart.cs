@@ -24,8 +24,8 @@ public static class LockstepStart
         var manager = Manager.instance;
         if (gc == null || ui == null || manager == null) return false;
         var clock = Clock;
-        loan ??= MatchSettingsLoan.Take(gc, clock);
-        MatchSettingsLoan.Apply(terms, gc, ui, clock, SharedFieldWidth(runtime, gc));
+        loan ??= MatchSettingsLoan.Take(gc, clock, manager);
+        MatchSettingsLoan.Apply(terms, gc, ui, clock, manager, SharedFieldWidth(runtime, gc));
         for (var p = 0; p < players.Length; p++) players[p] = new InputState();
         manager.SetPlayerInputs(players[0], players[1]);
         ClearArrows(runtime);
@@ -52,7 +52,7 @@ public static class LockstepStart
     public static void End(MatchSettingsLoan? loan)
     {
         Manager.instance?.SetPlayerInputs(null, null);
-        if (GameController.instance is { } gc) loan?.Restore(gc, UIManager.instance, Clock);
+        if (GameController.instance is { } gc) loan?.Restore(gc, UIManager.instance, Clock, Manager.instance);
     }
 
     public static Mode2PlayerController? Clock => UIManager.instance?.mode2PlayerPanel?.GetComponent<Mode2PlayerController>();
