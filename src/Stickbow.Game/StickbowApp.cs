@@ -53,6 +53,7 @@ public sealed class StickbowApp : IDisposable
             UrlOpener = options.UrlOpener,
             FolderOpener = options.FolderOpener,
             ScreenCapture = options.ScreenCapture,
+            ImageDecoder = options.ImageDecoder,
         });
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
@@ -69,6 +70,9 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
+            SettingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json"),
+            OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
+            OnlineStart = options.OnlineStart,
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);
