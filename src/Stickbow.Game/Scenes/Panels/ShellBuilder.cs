@@ -61,6 +61,7 @@ public static class ShellBuilder
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
         GoldGiftBuilder.Build(root, ui);
+        FocusRingBuilder.Build(scene, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
         var words = scene.FindInRoots<LanguageManager>();
