@@ -93,6 +93,39 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// A recycled tree starts its life over: each behaviour runs Start again when next live, and nothing it had
+    /// scheduled (routines, delayed calls, invokes, tweens on its objects) survives. Awake does not run again.
+    /// </summary>
+    internal void StartOver(GameObject root)
+    {
+        if (_subtreeDepth == _subtrees.Count) _subtrees.Add(new List<Behaviour>());
+        var found = _subtrees[_subtreeDepth++];
+        found.Clear();
+        try
+        {
+            root.GetComponentsInChildren(found, true);
+            foreach (var b in found)
+            {
+                b.Started = false;
+                _runtime.Coroutines.StopAll(b);
+                _runtime.Coroutines.CancelInvokes(b);
+            }
+            KillTweens(root.Transform);
+        }
+        finally
+        {
+            found.Clear();
+            _subtreeDepth--;
+        }
+    }
+
+    private void KillTweens(Transform t)
+    {
+        _runtime.Tweens.Kill(t);
+        for (var i = 0; i < t.ChildCount; i++) KillTweens(t.GetChild(i));
+    }
+
     internal void DestroyBehaviour(Behaviour b)
     {
         if (b.Destroyed) return;

@@ -32,6 +32,15 @@ public sealed class PlayerController : StickMan
     /// <summary>Where the keys hold this player's aim (what the hint shows while a key draw lasts).</summary>
     public KeyAim KeyAim => _keyAim;
 
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        startTouchMode2Player = default;
+        indexTouch = 0;
+        isTourchBegan = false;
+        _keyAim.Reset();
+    }
+
     protected override void Update()
     {
         var gc = GameController.instance;
@@ -289,6 +298,6 @@ public sealed class PlayerController : StickMan
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
         else manager?.OnPlayerDownCampaign();
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 }

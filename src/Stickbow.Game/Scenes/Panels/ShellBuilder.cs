@@ -19,7 +19,7 @@ namespace Stickbow.Game.Scenes.Panels;
 /// </summary>
 public static class ShellBuilder
 {
-    public static UIManager Build(Scene scene, Catalogues catalogues, string shareFolder)
+    public static UIManager Build(Scene scene, Catalogues catalogues, string shareFolder, Core.GameServices? services = null)
     {
         var ui = scene.FindInRoots<UIManager>() ?? CreateManager(scene);
         var feedback = ui.GameObject.AddComponent<UIEffect>();
@@ -57,10 +57,12 @@ public static class ShellBuilder
         MoreGamesPanelBuilder.Build(root, ui, catalogues.MoreGames);
         WatchAdsBonusPanelBuilder.Build(root, ui);
         VideoRewardPanelBuilder.Build(root, ui);
-        BuildRevive(scene, root, ui);
+        var revive = BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
+        if (services != null) OnlinePanelBuilder.Build(root, ui, services, OnlinePanelBuilder.LocalMatchLaunch(ui));
         GoldGiftBuilder.Build(root, ui);
+        CrossPromotionSlotsBuilder.Build(scene, root, ui, revive.revivePanel);
         FocusRingBuilder.Build(scene, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
@@ -97,12 +99,13 @@ public static class ShellBuilder
         return upgrades;
     }
 
-    private static void BuildRevive(Scene scene, GameObject root, UIManager ui)
+    private static ReviveController BuildRevive(Scene scene, GameObject root, UIManager ui)
     {
         var host = scene.Create("ReviveController");
         var revive = host.AddComponent<ReviveController>();
         revive.audioSource = host.AddComponent<AudioSource>();
         revive.audioSource.Clip = Stickbow.Game.UI.Sound.SoundBank.Shared["revive"];
         RevivePanelBuilder.Build(root, revive, ui);
+        return revive;
     }
 }
