@@ -95,10 +95,22 @@ public sealed class MenuFocusTests
             seen.Add(FocusedName(rig)!);
         }
 
-        // Rows from the top, each left to right, round and round; the greyed-out gift is never a stop.
+        // Round and round the same stops: every button a tap could press, the greyed-out gift never.
         var round = seen.Take(seen.IndexOf(seen[0], 1)).ToList();
-        Assert.Equal(["Setting", "BlackList", "DailyMission", "BowStore", "ModeCampain", "WatchAdsBonus", "OutfitStore", "Mode2Player", "NoelGift", "IconVardell", "MoreGames"],
-            Rotate(round, "Setting"));
+        var pressable = new List<Button>();
+        rig.Ui.mainPanel!.GetComponentsInChildren(pressable, false);
+        var expected = pressable.Where(b => b.CanPress && rig.Game.Runtime.UI.ButtonAt(RectTransform.Of(b.GameObject).GetScreenCenter()) == b).Select(b => b.GameObject.Name);
+        Assert.Equal(expected.Order(), round.Order());
+        Assert.Contains("Setting", round);
+        Assert.Contains("ModeCampain", round);
+        // Rows from the top, each left to right: a step goes right along its row or down to a later one.
+        var ordered = Rotate(round, "Setting").Select(n => RectTransform.Of(rig.Find(n, rig.Ui.mainPanel)).GetScreenRect()).ToList();
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var (a, b) = (ordered[i - 1], ordered[i]);
+            var sameRow = MathF.Abs(a.Center.Y - b.Center.Y) < 0.5f * MathF.Max(a.Height, b.Height);
+            Assert.True(sameRow ? b.Center.X > a.Center.X : b.Center.Y < a.Center.Y, $"step {i} of {string.Join(", ", Rotate(round, "Setting"))}");
+        }
         Assert.DoesNotContain("DailyGift", seen);
 
         // Straight down the right-hand column the same: from the advert ladder to the Christmas gift.
