@@ -63,6 +63,7 @@ public static class ShellBuilder
         if (services != null) OnlinePanelBuilder.Build(root, ui, services, OnlinePanelBuilder.LocalMatchLaunch(ui));
         GoldGiftBuilder.Build(root, ui);
         CrossPromotionSlotsBuilder.Build(scene, root, ui, revive.revivePanel);
+        FocusRingBuilder.Build(scene, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
         var words = scene.FindInRoots<LanguageManager>();
