@@ -20,6 +20,7 @@ public sealed class TextField : Behaviour
     private string _value = "";
     private float _backspaceHeld;
     private float _nextRepeat;
+    private int _focusFrame = -1;
 
     /// <summary>The label the field draws into.</summary>
     public Text? Label { get; set; }
@@ -56,6 +57,7 @@ public sealed class TextField : Behaviour
             if (other != this) other.Focused = false;
         Focused = true;
         _backspaceHeld = 0;
+        _focusFrame = Runtime.Time.FrameCount;
     }
 
     public void Blur() => Focused = false;
@@ -69,7 +71,8 @@ public sealed class TextField : Behaviour
 
     protected internal override void Update()
     {
-        if (Focused) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
+        // The key that brought the keyboard here (Tab from the field before) is not this field's to take again.
+        if (Focused && _focusFrame != Runtime.Time.FrameCount) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
         Draw(Runtime.Time.UnscaledTime);
     }
 

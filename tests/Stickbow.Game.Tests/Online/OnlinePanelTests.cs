@@ -110,7 +110,7 @@ public sealed class OnlinePanelTests
         panel.settings = panel.settings with { Port = host.LocalPort, DiscoveryAddress = "127.0.0.1" };
         rig.Tap("JoinTab", panel.screen);
         Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return panel.lanButtons[0].GameObject.ActiveSelf; }, host));
-        Assert.Equal($"test-host  127.0.0.1:{host.LocalPort}", panel.lanButtons[0].Label!.Value);
+        Assert.Equal($"test-host · 127.0.0.1:{host.LocalPort}", panel.lanButtons[0].Label!.Value);
         Assert.True(panel.lanLocks[0].GameObject.ActiveSelf);
         rig.Tap("Lan0", panel.screen);
         Assert.Equal($"127.0.0.1:{host.LocalPort}", panel.joinAddress!.Value);

@@ -64,6 +64,7 @@ public static class ShellBuilder
         if (services != null) OnlinePanelBuilder.Build(root, ui, services, (link, role) => services.Online.Launch(link, role));
         GoldGiftBuilder.Build(root, ui);
         CrossPromotionSlotsBuilder.Build(scene, root, ui, revive.revivePanel);
+        FocusRingBuilder.Build(scene, ui);
         feedback.WireButtons(root);
         if (ui.goldPanel != null) feedback.WireButtons(ui.goldPanel);
         var words = scene.FindInRoots<LanguageManager>();
