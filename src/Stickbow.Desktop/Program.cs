@@ -82,9 +82,11 @@ internal static class Program
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
+                OnlineStart = options.OnlineStart,
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),
                 ScreenCapture = capture,
+                ImageDecoder = new SkiaImageDecoder(),
                 // An explicit profile keeps its cache beside it, as it keeps its settings.
                 CacheDirectory = options.ProfileDirectory == null ? folders.CacheDirectory : Path.Combine(profile, "cache"),
                 Notifications = DesktopNotifications.ForThisSystem(log),

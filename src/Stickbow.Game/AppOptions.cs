@@ -22,6 +22,8 @@ public sealed record AppOptions
     public IUrlOpener? UrlOpener { get; init; }
     public IFolderOpener? FolderOpener { get; init; }
     public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Decoder for the promoted game's pictures; none leaves its slots hidden.</summary>
+    public IImageDecoder? ImageDecoder { get; init; }
     /// <summary>Folder for files the game may lose (the shared screenshot); defaults to "cache" in the profile folder.</summary>
     public string? CacheDirectory { get; init; }
     /// <summary>The system's notification service; none records the reminder and shows nothing.</summary>
@@ -36,4 +38,6 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>Go straight into a match once loaded.</summary>
     public StartMode StartMode { get; init; }
+    /// <summary>Host or join an online match once loaded (the command line's --host and --join).</summary>
+    public Online.OnlineStart? OnlineStart { get; init; }
 }

@@ -85,7 +85,7 @@ public sealed class HeadlessGame : IDisposable
 
     private void Step()
     {
-        Runtime.Step(FrameSeconds);
+        _app.Frame(FrameSeconds);
         _audio?.Advance(FrameSeconds);
     }
 
@@ -107,6 +107,7 @@ public sealed class HeadlessGame : IDisposable
             UrlOpener = Links,
             FolderOpener = Folders,
             ScreenCapture = Captures,
+            ImageDecoder = _options.ImageDecoder,
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,
         });
