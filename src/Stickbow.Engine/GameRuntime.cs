@@ -51,6 +51,7 @@ public sealed class GameRuntime
 {
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<(GameObject Go, float At)> _delayedDestroy = new();
+    private readonly List<(GameObject Go, int Life, float At)> _recycleQueue = new();
     private readonly List<IFrameListener> _frameListeners = new();
     private readonly List<IFrameListener> _frameBatch = new();
     private readonly int _maxFixedSteps;
@@ -194,6 +195,27 @@ public sealed class GameRuntime
         sections?.End(FrameSection.EndOfFrame);
     }
 
+    /// <summary>
+    /// Starts scaled time again from zero, with no fixed step owed and a smoothed delta of
+    /// <paramref name="frameDelta"/>, so two runtimes with different pasts step alike from here when
+    /// they are fed the same frames (a match played in lockstep). Pending scaled waits, delayed calls
+    /// and delayed destructions keep the time they had left.
+    /// </summary>
+    public void RestartScaledClock(float frameDelta)
+    {
+        var t = Time;
+        var shift = -t.Time;
+        Coroutines.ShiftScaledTime(shift);
+        for (var i = 0; i < _delayedDestroy.Count; i++) _delayedDestroy[i] = (_delayedDestroy[i].Go, _delayedDestroy[i].At + shift);
+        t.Time = 0f;
+        t.FixedTime = 0f;
+        t.SmoothDeltaTime = frameDelta * t.TimeScale;
+        _fixedAccumulator = 0f;
+    }
+
+    /// <summary>Builds the picture again from the scene as it stands, without running a frame (a game held still, waiting).</summary>
+    public void Redraw() => Rendering.EndFrame();
+
     /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>
     public void Shutdown()
     {
@@ -201,6 +223,7 @@ public sealed class GameRuntime
             foreach (var root in scene.Roots.ToArray()) DestroyImmediate(root);
         _destroyQueue.Clear();
         _delayedDestroy.Clear();
+        _recycleQueue.Clear();
     }
 
     /// <summary>Destroys an object (and its children) at the end of the frame, or after a delay of scaled time.</summary>
@@ -210,6 +233,22 @@ public sealed class GameRuntime
         if (delay > 0) { _delayedDestroy.Add((go, Time.Time + delay)); return; }
         go.DestroyQueued = true;
         _destroyQueue.Add(go);
+    }
+
+    /// <summary>
+    /// Gives a pooled copy back to its pool where <see cref="Destroy"/> would destroy it: at the end of the frame
+    /// (after the destructions), or after a delay of scaled time; anything not from the pool is destroyed. A copy
+    /// given back some other way, or spawned again, meanwhile, is left alone.
+    /// </summary>
+    public void Recycle(GameObject? go, float delay = 0f)
+    {
+        if (go == null || go.IsDestroyed || go.DestroyQueued) return;
+        if (!Pool.Owns(go))
+        {
+            Destroy(go, delay);
+            return;
+        }
+        _recycleQueue.Add((go, Pool.Generation(go), Time.Time + Math.Max(0f, delay)));
     }
 
     /// <summary>Destroys an object now; only for scene unloads and tear-down.</summary>
@@ -290,8 +329,24 @@ public sealed class GameRuntime
         if (_delayedDestroy.Count > 0)
             for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
                 if (Time.Time >= _delayedDestroy[i].At) { Destroy(_delayedDestroy[i].Go); _delayedDestroy.RemoveAt(i); }
-        if (_destroyQueue.Count == 0) return;
-        for (var i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
-        _destroyQueue.Clear();
+        if (_destroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
+            _destroyQueue.Clear();
+        }
+        FlushRecycles();
+    }
+
+    private void FlushRecycles()
+    {
+        // In the order asked for: a despawn's hooks may ask for more, which wait for their own frame.
+        for (int i = 0, n = _recycleQueue.Count; i < n && i < _recycleQueue.Count; i++)
+        {
+            var (go, life, at) = _recycleQueue[i];
+            if (Time.Time < at) continue;
+            _recycleQueue[i] = (go, -1, 0);
+            if (!go.IsDestroyed && Pool.Owns(go) && Pool.Generation(go) == life) Pool.Despawn(go);
+        }
+        _recycleQueue.RemoveAll(static r => r.Life < 0);
     }
 }

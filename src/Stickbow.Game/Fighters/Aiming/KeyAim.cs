@@ -37,6 +37,16 @@ public sealed class KeyAim
     /// <summary>The drag vector of this frame's aim.</summary>
     public Vector2 Drag { get; private set; }
 
+    /// <summary>Back to the aim a new fighter starts with, nothing held.</summary>
+    public void Reset()
+    {
+        _heldAngle = _heldLength = 0;
+        _padDrawing = _keyDrawing = false;
+        Elevation = 35f;
+        Length = 3.2f;
+        Drag = default;
+    }
+
     /// <summary>Reads this frame's keys (and pad, when connected) and says what the draw does.</summary>
     public AimPhase Update(InputState input, AimKeys keys, GamepadState? pad, bool facingRight, float dt)
     {
