@@ -30,6 +30,7 @@ public sealed class CoroutineScheduler
         var co = new Coroutine(owner, routine);
         if (!CanStart(owner)) { co.IsFinished = true; return co; }
         _running.Add(co);
+        owner.RunningRoutines++;
         Advance(co);
         return co;
     }
@@ -60,6 +61,7 @@ public sealed class CoroutineScheduler
     public int StopCalls(Behaviour owner, Delegate action)
     {
         var n = 0;
+        if (owner.RunningRoutines == 0) return n;
         for (var i = _running.Count - 1; i >= 0; i--)
         {
             var co = _running[i];
@@ -88,12 +90,14 @@ public sealed class CoroutineScheduler
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.RunningRoutines == 0) return;
         for (var i = _running.Count - 1; i >= 0; i--)
         {
             var co = _running[i];
             if (co.Owner != owner) continue;
             _running.RemoveAt(i);
             Finish(co);
+            if (owner.RunningRoutines == 0) return;
         }
     }
 
@@ -161,6 +165,7 @@ public sealed class CoroutineScheduler
         var co = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Coroutine(owner);
         co.Reset(owner, call);
         _running.Add(co);
+        owner.RunningRoutines++;
         return co;
     }
 
@@ -210,6 +215,7 @@ public sealed class CoroutineScheduler
     private void Finish(Coroutine co)
     {
         co.IsFinished = true;
+        co.Owner.RunningRoutines--;
         if (!co.IsCallRecord) return;
         // A timed call's record: nobody outside holds it, so it serves the next call.
         co.Call?.Release();
