@@ -276,5 +276,13 @@ public sealed class CoroutineScheduler
         }
     }
 
+    /// <summary>Moves every pending wait of scaled time and every delayed call by <paramref name="seconds"/>, as the clock is moved.</summary>
+    internal void ShiftScaledTime(float seconds)
+    {
+        foreach (var co in _running)
+            if (co.Waiting == Coroutine.WaitKind.ScaledTime) co.ResumeAt += seconds;
+        for (var i = 0; i < _delayed.Count; i++) _delayed[i] = _delayed[i] with { At = _delayed[i].At + seconds };
+    }
+
     private readonly record struct Delayed(Behaviour Owner, Action Action, float At);
 }

@@ -79,8 +79,8 @@ internal sealed class TriggerDetector
         {
             if (_candidates[i].Tag is not ShapePiece { Owner: { } other }) continue;
             if (other == trigger || other.Body == null || other.Body == body) continue;
-            // A pair of triggers is handled once, by the one with the smaller id.
-            if (other.IsTrigger && other.Id < trigger.Id) continue;
+            // A pair of triggers is handled once, by the one that came into play first.
+            if (other.IsTrigger && other.Rank < trigger.Rank) continue;
             if (body.Rigidbody == null && other.Body.Rigidbody == null) continue;
             if (!_layers.Collides(trigger.Layer, other.Layer)) continue;
             var key = ContactEvent.PairKey(trigger, other);

@@ -139,17 +139,6 @@ public static class OnlinePanelBuilder
         return (field, frame);
     }
 
-    /// <summary>
-    /// Until the online match is in the build, an open link starts the two-player match on this
-    /// computer and is closed; the handshake, refusals and messages are the real ones.
-    /// </summary>
-    public static Action<IPeerLink, OnlineRole> LocalMatchLaunch(UIManager ui) => (link, _) =>
-    {
-        link.Close("");
-        link.Dispose();
-        ui.PressedMode2PlayerBtnMainPanel();
-    };
-
     /// <summary>"Online" beside "2 Players": the two share the row under the campaign button.</summary>
     private static void BuildMainPanelButton(UIManager ui, OnlinePanel panel)
     {
