@@ -90,4 +90,6 @@ public sealed record ContentLanguage
     public required NoelTexts noel { get; init; }
     /// <summary>Words of the more-games panel.</summary>
     public required MoreGamesTexts moreGames { get; init; }
+    /// <summary>Words of the replay viewer and its button.</summary>
+    public required ReplayTexts replays { get; init; }
 }

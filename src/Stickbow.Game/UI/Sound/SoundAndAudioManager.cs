@@ -142,7 +142,7 @@ public sealed class SoundAndAudioManager : Behaviour
     private void StartTrack()
     {
         if (audioSourceBG == null) return;
-        audioSourceBG.Clip = switches.IsMatchRunning ? (Random.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
+        audioSourceBG.Clip = switches.IsMatchRunning ? (Runtime.PresentationRandom.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
         audioSourceBG.Volume = musicVolume;
         audioSourceBG.Play();
     }
