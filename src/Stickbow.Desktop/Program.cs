@@ -70,8 +70,7 @@ internal static class Program
             // The same settings file the game reads: the user's own, or the explicit profile's.
             var settingsPath = options.ProfileDirectory == null ? folders.SettingsFile : Path.Combine(profile, "settings.json");
             var capture = new WindowScreenCapture(log);
-            var host = new DesktopHost(options, log, settingsPath, capture);
-            return host.Run((audio, display) => StickbowApp.Create(new AppOptions
+            var appOptions = new AppOptions
             {
                 ProfileDirectory = profile,
                 MinimumLoadSeconds = 1.2f,
@@ -80,18 +79,20 @@ internal static class Program
                 Seed = options.Seed,
                 Clock = new SystemClock(options.DaysAhead),
                 Log = log,
-                Audio = audio,
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
-                DisplayResolution = display,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
+                OnlineStart = options.OnlineStart,
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),
                 ScreenCapture = capture,
+                ImageDecoder = new SkiaImageDecoder(),
                 // An explicit profile keeps its cache beside it, as it keeps its settings.
                 CacheDirectory = options.ProfileDirectory == null ? folders.CacheDirectory : Path.Combine(profile, "cache"),
                 Notifications = DesktopNotifications.ForThisSystem(log),
-            }));
+            };
+            var host = new DesktopHost(options, log, settingsPath, capture);
+            return host.Run((audio, display) => StickbowApp.Create(appOptions with { Audio = audio, DisplayResolution = display }));
         }
         catch (DataLoadException e)
         {

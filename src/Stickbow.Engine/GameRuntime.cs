@@ -27,6 +27,8 @@ public sealed class RuntimeOptions
     public IUrlOpener? UrlOpener { get; init; }
     public IFolderOpener? FolderOpener { get; init; }
     public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Decoder for pictures from outside; none by default, so such a picture is never shown.</summary>
+    public IImageDecoder? ImageDecoder { get; init; }
     /// <summary>Most fixed steps one frame may run, so a long stall does not spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 }
@@ -49,6 +51,7 @@ public sealed class GameRuntime
 {
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<(GameObject Go, float At)> _delayedDestroy = new();
+    private readonly List<(GameObject Go, int Life, float At)> _recycleQueue = new();
     private readonly List<IFrameListener> _frameListeners = new();
     private readonly List<IFrameListener> _frameBatch = new();
     private readonly int _maxFixedSteps;
@@ -71,6 +74,7 @@ public sealed class GameRuntime
         UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         FolderOpener = options.FolderOpener ?? new RecordingFolderOpener();
         ScreenCapture = options.ScreenCapture ?? new MemoryScreenCapture();
+        ImageDecoder = options.ImageDecoder ?? new NoImageDecoder();
         Screen = new ScreenInfo();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
@@ -98,6 +102,7 @@ public sealed class GameRuntime
     public IUrlOpener UrlOpener { get; }
     public IFolderOpener FolderOpener { get; }
     public IScreenCapture ScreenCapture { get; }
+    public IImageDecoder ImageDecoder { get; }
     public ScreenInfo Screen { get; }
     public Lifecycle Lifecycle { get; }
     public CoroutineScheduler Coroutines { get; }
@@ -109,6 +114,9 @@ public sealed class GameRuntime
     public ObjectPool Pool { get; }
     public Camera? MainCamera { get; internal set; }
     public DrawList DrawList => Rendering.DrawList;
+
+    /// <summary>Set by the benchmark to see where the frames' time goes; null in play.</summary>
+    internal FrameSections? Sections { get; set; }
 
     /// <summary>Set by the game to ask the host to close (the back key on a phone).</summary>
     public bool QuitRequested { get; private set; }
@@ -133,6 +141,8 @@ public sealed class GameRuntime
     {
         realDelta = Math.Max(0f, realDelta);
         _timeBeforeFrame = TimeNow();
+        var sections = Sections;
+        sections?.Begin();
         var t = Time;
         t.FrameCount++;
         t.UnscaledDeltaTime = realDelta;
@@ -152,6 +162,7 @@ public sealed class GameRuntime
             RunPosted();
         }
         AtInputStage = false;
+        sections?.End(FrameSection.ScenesAndInput);
 
         _fixedAccumulator += scaled;
         var steps = 0;
@@ -166,8 +177,10 @@ public sealed class GameRuntime
             var savedDelta = t.DeltaTime;
             t.DeltaTime = GameTime.FixedStep;
             Lifecycle.RunFixedUpdate();
+            sections?.End(FrameSection.FixedUpdate);
             Physics.Step(GameTime.FixedStep);
             Coroutines.RunFixedPhase();
+            sections?.End(FrameSection.FixedRoutines);
             t.DeltaTime = savedDelta;
             t.InFixedStep = false;
         }
@@ -175,7 +188,9 @@ public sealed class GameRuntime
 
         t.Time = frameStartTime + scaled;
         Lifecycle.RunUpdate();
+        sections?.End(FrameSection.Update);
         Coroutines.RunFramePhase();
+        sections?.End(FrameSection.Routines);
         Tweens.Advance(scaled, realDelta);
         if (_frameListeners.Count > 0)
         {
@@ -183,11 +198,15 @@ public sealed class GameRuntime
             _frameBatch.AddRange(_frameListeners);
             foreach (var l in _frameBatch) l.OnFrame(scaled, realDelta);
         }
+        sections?.End(FrameSection.Tweens);
         Lifecycle.RunLateUpdate();
+        sections?.End(FrameSection.LateUpdate);
         Rendering.EndFrame();
+        sections?.End(FrameSection.DrawList);
         Coroutines.RunEndOfFramePhase();
         Audio.Update();
         FlushDestroys();
+        sections?.End(FrameSection.EndOfFrame);
         InFrame = false;
         FrameEnded?.Invoke();
     }
@@ -237,6 +256,27 @@ public sealed class GameRuntime
         foreach (var a in _postedBatch) a();
     }
 
+    /// <summary>
+    /// Starts scaled time again from zero, with no fixed step owed and a smoothed delta of
+    /// <paramref name="frameDelta"/>, so two runtimes with different pasts step alike from here when
+    /// they are fed the same frames (a match played in lockstep). Pending scaled waits, delayed calls
+    /// and delayed destructions keep the time they had left.
+    /// </summary>
+    public void RestartScaledClock(float frameDelta)
+    {
+        var t = Time;
+        var shift = -t.Time;
+        Coroutines.ShiftScaledTime(shift);
+        for (var i = 0; i < _delayedDestroy.Count; i++) _delayedDestroy[i] = (_delayedDestroy[i].Go, _delayedDestroy[i].At + shift);
+        t.Time = 0f;
+        t.FixedTime = 0f;
+        t.SmoothDeltaTime = frameDelta * t.TimeScale;
+        _fixedAccumulator = 0f;
+    }
+
+    /// <summary>Builds the picture again from the scene as it stands, without running a frame (a game held still, waiting).</summary>
+    public void Redraw() => Rendering.EndFrame();
+
     /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>
     public void Shutdown()
     {
@@ -244,6 +284,7 @@ public sealed class GameRuntime
             foreach (var root in scene.Roots.ToArray()) DestroyImmediate(root);
         _destroyQueue.Clear();
         _delayedDestroy.Clear();
+        _recycleQueue.Clear();
     }
 
     /// <summary>Destroys an object (and its children) at the end of the frame, or after a delay of scaled time.</summary>
@@ -253,6 +294,22 @@ public sealed class GameRuntime
         if (delay > 0) { _delayedDestroy.Add((go, Time.Time + delay)); return; }
         go.DestroyQueued = true;
         _destroyQueue.Add(go);
+    }
+
+    /// <summary>
+    /// Gives a pooled copy back to its pool where <see cref="Destroy"/> would destroy it: at the end of the frame
+    /// (after the destructions), or after a delay of scaled time; anything not from the pool is destroyed. A copy
+    /// given back some other way, or spawned again, meanwhile, is left alone.
+    /// </summary>
+    public void Recycle(GameObject? go, float delay = 0f)
+    {
+        if (go == null || go.IsDestroyed || go.DestroyQueued) return;
+        if (!Pool.Owns(go))
+        {
+            Destroy(go, delay);
+            return;
+        }
+        _recycleQueue.Add((go, Pool.Generation(go), Time.Time + Math.Max(0f, delay)));
     }
 
     /// <summary>Destroys an object now; only for scene unloads and tear-down.</summary>
@@ -333,8 +390,24 @@ public sealed class GameRuntime
         if (_delayedDestroy.Count > 0)
             for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
                 if (Time.Time >= _delayedDestroy[i].At) { Destroy(_delayedDestroy[i].Go); _delayedDestroy.RemoveAt(i); }
-        if (_destroyQueue.Count == 0) return;
-        for (var i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
-        _destroyQueue.Clear();
+        if (_destroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
+            _destroyQueue.Clear();
+        }
+        FlushRecycles();
+    }
+
+    private void FlushRecycles()
+    {
+        // In the order asked for: a despawn's hooks may ask for more, which wait for their own frame.
+        for (int i = 0, n = _recycleQueue.Count; i < n && i < _recycleQueue.Count; i++)
+        {
+            var (go, life, at) = _recycleQueue[i];
+            if (Time.Time < at) continue;
+            _recycleQueue[i] = (go, -1, 0);
+            if (!go.IsDestroyed && Pool.Owns(go) && Pool.Generation(go) == life) Pool.Despawn(go);
+        }
+        _recycleQueue.RemoveAll(static r => r.Life < 0);
     }
 }

@@ -7,7 +7,7 @@ using Stickbow.Game.Core;
 namespace Stickbow.Game;
 
 /// <summary>What a host (the desktop window, the headless test host, the benchmark) hands the game.</summary>
-public sealed class AppOptions
+public sealed record AppOptions
 {
     /// <summary>Folder of the profile database.</summary>
     public required string ProfileDirectory { get; init; }
@@ -22,6 +22,8 @@ public sealed class AppOptions
     public IUrlOpener? UrlOpener { get; init; }
     public IFolderOpener? FolderOpener { get; init; }
     public IScreenCapture? ScreenCapture { get; init; }
+    /// <summary>Decoder for the promoted game's pictures; none leaves its slots hidden.</summary>
+    public IImageDecoder? ImageDecoder { get; init; }
     /// <summary>Folder for files the game may lose (the shared screenshot); defaults to "cache" in the profile folder.</summary>
     public string? CacheDirectory { get; init; }
     /// <summary>The system's notification service; none records the reminder and shows nothing.</summary>
@@ -40,4 +42,6 @@ public sealed class AppOptions
     public int? PlaybackSeed { get; init; }
     /// <summary>A replay file to watch as soon as the game has loaded; leaving it quits the game.</summary>
     public string? WatchReplayPath { get; init; }
+    /// <summary>Host or join an online match once loaded (the command line's --host and --join).</summary>
+    public Online.OnlineStart? OnlineStart { get; init; }
 }

@@ -34,25 +34,15 @@ public sealed class StickbowApp : IDisposable
     public GameServices Services { get; }
     public bool QuitRequested => Runtime.QuitRequested;
 
-    public static StickbowApp Create(AppOptions options)
+    /// <remarks>Needs no window: a host may build the game on another thread while its window opens, and run it on its own.</remarks>
+    public static StickbowApp Create(AppOptions options) => Build(options, AppStartup.Load(options));
+
+    private static StickbowApp Build(AppOptions options, AppStartup loaded)
     {
         var log = options.Log ?? new Log(new StderrLogSink());
-        UI.Sound.SoundBank.Prepare();
-        var catalogues = Catalogues.Load(options.DataDirectory);
-
-        try
-        {
-            Directory.CreateDirectory(options.ProfileDirectory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The profile says so and plays from memory; the settings are read where they can be.
-            log.Warning($"cannot create the profile folder {options.ProfileDirectory} ({e.Message})");
-        }
-        var settingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json");
-        var settings = GameSettingsCheck.Checked(JsonSettingsFile.Load<GameSettings>(settingsPath, log, options.Clock), log);
-        var profile = new SqlitePreferences(options.ProfileDirectory, settings.ProfileSigningKey, log, options.Clock);
-        ProfileBounds.Apply(ProfileBounds.For(catalogues), profile, log);
+        var catalogues = loaded.Catalogues;
+        var settings = loaded.Settings;
+        var profile = loaded.Profile;
 
         GameSingletons.Reset();
         var runtime = new GameRuntime(new RuntimeOptions
@@ -65,6 +55,7 @@ public sealed class StickbowApp : IDisposable
             UrlOpener = options.UrlOpener,
             FolderOpener = options.FolderOpener,
             ScreenCapture = options.ScreenCapture,
+            ImageDecoder = options.ImageDecoder,
         });
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
@@ -93,6 +84,14 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
+            Online = new Online.OnlineMatchLauncher(runtime, new Online.OnlineMatchOptions
+            {
+                ReplayDirectory = Path.Combine(options.ProfileDirectory, "replays"),
+                InputDelayOverride = settings.Online.InputDelayFrames,
+            }),
+            SettingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json"),
+            OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
+            OnlineStart = options.OnlineStart,
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);
@@ -115,7 +114,7 @@ public sealed class StickbowApp : IDisposable
             if (_viewer.Closed) StopWatching();
             return;
         }
-        Runtime.Step(realDelta);
+        Services.Online.Frame(realDelta);
         if (Options.WatchReplayPath is { } path && !_watchPathTaken)
         {
             if (Runtime.Scenes.ActiveScene?.BuildIndex != SceneCatalog.GameSceneIndex || GameController.instance == null) return;

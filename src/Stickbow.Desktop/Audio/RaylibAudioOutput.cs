@@ -7,29 +7,34 @@ namespace Stickbow.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's synthesised clips through raylib's audio device, on a reused pool of voices
-/// (<see cref="SoundVoices"/>). Without a device everything is handed to a silent output instead.
+/// (<see cref="SoundVoices"/>). It is silent until <see cref="Open"/> (the host opens the device once
+/// the first frame is on screen, as the device can take a tenth of a second to answer), and stays
+/// silent where no device opens.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly SoundVoices? _voices;
-    private readonly IAudioOutput _output;
+    private SoundVoices? _voices;
+    private IAudioOutput _output = new NullAudioOutput();
+    private bool _opened;
 
-    private RaylibAudioOutput(bool ready)
+    /// <summary>Opens the device, once; the game's sounds play from then on.</summary>
+    public void Open(Log log)
     {
-        _voices = ready ? new SoundVoices(new RaylibSoundDevice()) : null;
-        _output = _voices is null ? new NullAudioOutput() : _voices;
-    }
-
-    public static RaylibAudioOutput Open(Log log)
-    {
+        if (_opened) return;
+        _opened = true;
         // Without a device every audio back end prints why it failed; the one line below says it instead.
         var ready = NativeOutput.Muted(() =>
         {
             Raylib.InitAudioDevice();
             return Raylib.IsAudioDeviceReady();
         });
-        if (!ready) log.Warning("no audio device: the game runs silent");
-        return new RaylibAudioOutput(ready);
+        if (!ready)
+        {
+            log.Warning("no audio device: the game runs silent");
+            return;
+        }
+        _voices = new SoundVoices(new RaylibSoundDevice());
+        _output = _voices;
     }
 
     public AudioVoice Play(AudioClip clip, float volume, bool loop) => _output.Play(clip, volume, loop);

@@ -32,12 +32,16 @@ internal sealed class DesktopHost
     {
         _options = options;
         _log = log;
+        // Read now, before Run starts building the game, which may write the settings file's defaults.
         _window = new WindowKeeper(settingsPath, log);
         _capture = capture;
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame budget is spent; returns the exit code.</summary>
-    /// <param name="createApp">Builds the game once the window exists, from the audio output and the window size.</param>
+    /// <param name="createApp">
+    /// Builds the game from the audio output and the window's size. It is called on the thread pool
+    /// while the window opens (it needs no window), and what it throws comes out of here unchanged.
+    /// </param>
     public int Run(Func<IAudioOutput, (int Width, int Height), StickbowApp> createApp)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -45,6 +49,11 @@ internal sealed class DesktopHost
         // window, so a multisampled window would add a resolve to every frame and smooth nothing.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = _window.OpeningSize(WindowWidth, WindowHeight);
+        // Silent until the first frame is on screen; then the device is opened.
+        using var audio = new RaylibAudioOutput();
+        // The game and the glyphs are made while the window opens; only the font's texture needs its GL.
+        var atlas = Task.Run(() => GameFont.Rasterise(_log));
+        using var building = BackgroundStartup.Begin(() => createApp(audio, (width, height)));
         Raylib.InitWindow(width, height, "Stickbow");
         if (!Raylib.IsWindowReady())
         {
@@ -57,12 +66,20 @@ internal sealed class DesktopHost
         try
         {
             using var buttons = X11ButtonWatcher.TryStart(_log);
-            using var audio = RaylibAudioOutput.Open(_log);
-            using var font = GameFont.Load(_log);
+            using var font = GameFont.Upload(atlas.GetAwaiter().GetResult(), _log);
             using var presenter = new FramePresenter(font, FramePresenter.ChooseSupersample(_options.Supersample, _log));
-            using var app = createApp(audio, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            using var app = building.Take();
             app.Runtime.UI.TextMeasurer = font;
-            return Loop(app, presenter, buttons);
+            return Loop(app, presenter, buttons, () =>
+            {
+                // Nothing of this is seen on the loading screen's first frame; the frames after it
+                // build the game scene for a second anyway.
+                audio.Open(_log);
+                font.CompleteMipmaps();
+                // Synthesising the sounds takes every core for a moment; begun earlier it slowed the
+                // window's opening. The game scene, built over the next frames, is the first to play them.
+                Game.UI.Sound.SoundBank.Prepare();
+            });
         }
         finally
         {
@@ -71,7 +88,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(StickbowApp app, FramePresenter presenter, X11ButtonWatcher? buttons)
+    private int Loop(StickbowApp app, FramePresenter presenter, X11ButtonWatcher? buttons, Action afterFirstFrame)
     {
         var runtime = app.Runtime;
         // A window the player placed stays as they left it; the game's own requests only shape the first start's window.
@@ -112,7 +129,11 @@ internal sealed class DesktopHost
 
             presenter.Present(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height);
             _capture.AfterPresent(presenter.Screen);
-            if (frame == 0) _log.Info($"first frame presented {StartupClock.MillisecondsSinceProcessStart():0} ms after the process started");
+            if (frame == 0)
+            {
+                _log.Info($"first frame presented {StartupClock.MillisecondsSinceProcessStart():0} ms after the process started");
+                afterFirstFrame();
+            }
             frame++;
         }
         // Cores busy over the run: what the game costs a player's machine, the software GL's workers included.

@@ -17,6 +17,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly GameFont _font;
     private readonly GlyphWriter _glyphs;
     private readonly TriangleBatch _batch = new();
+    private readonly TextureCache _textures = new();
     private readonly Stack<Rectangle> _scissors = new();
     private int _baseClips;
     private Vector2[] _strip = new Vector2[256];
@@ -42,6 +43,7 @@ internal sealed class DrawListRenderer : IDisposable
         _pixelScale = pixelScale;
         var t0 = Stopwatch.GetTimestamp();
         Tessellate(list, FirstVisible(list.Commands, width, height));
+        _textures.EndFrame();
         var t1 = Stopwatch.GetTimestamp();
         _batch.Upload();
         var mvp = OrthoOver(width, height);
@@ -94,6 +96,7 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.GradientRect: GradientRect(c.A, c.B, rgba, BatchVertex.Pack(c.Color2.ToRaylib())); break;
                 case DrawKind.RoundedRect: RoundedRect(c, i, rgba); break;
                 case DrawKind.Text: Text(c, rgba); break;
+                case DrawKind.Texture when c.Texture != null: TextureQuad(c.Texture, verts.Slice(c.VertexStart, 4), rgba); break;
                 case DrawKind.ScissorBegin: _batch.Mark(BatchStepKind.ScissorBegin, i); break;
                 case DrawKind.ScissorEnd: _batch.Mark(BatchStepKind.ScissorEnd, i); break;
             }
@@ -266,6 +269,20 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
+    private void TextureQuad(Stickbow.Engine.Rendering.Texture texture, ReadOnlySpan<Vector2> corners, uint rgba)
+    {
+        var shapes = _batch.Texture;
+        _batch.Texture = _textures.IdOf(texture);
+        var v = _batch.Reserve(6);
+        var tl = new BatchVertex { X = corners[0].X, Y = corners[0].Y, U = 0, V = 0, Rgba = rgba };
+        var tr = new BatchVertex { X = corners[1].X, Y = corners[1].Y, U = 1, V = 0, Rgba = rgba };
+        var br = new BatchVertex { X = corners[2].X, Y = corners[2].Y, U = 1, V = 1, Rgba = rgba };
+        var bl = new BatchVertex { X = corners[3].X, Y = corners[3].Y, U = 0, V = 1, Rgba = rgba };
+        v[0] = tl; v[1] = bl; v[2] = br;
+        v[3] = tl; v[4] = br; v[5] = tr;
+        _batch.Texture = shapes;
+    }
+
     private void PushScissor(Rectangle r)
     {
         if (_scissors.Count > 0)
@@ -301,5 +318,9 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    public void Dispose() => _batch.Dispose();
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+    }
 }

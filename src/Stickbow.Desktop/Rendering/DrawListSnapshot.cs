@@ -121,6 +121,7 @@ internal sealed class DrawListSnapshot
         {
             case DrawKind.Triangles:
             case DrawKind.Polyline:
+            case DrawKind.Texture:
             {
                 var reach = new Vector2(Pad + c.Thickness * 2.5f);
                 foreach (var v in vertices.Slice(c.VertexStart, c.VertexCount)) { min = Vector2.Min(min, v - reach); max = Vector2.Max(max, v + reach); }
@@ -188,5 +189,6 @@ internal sealed class DrawListSnapshot
         a.Kind == b.Kind && a.Color.Equals(b.Color) && a.Color2.Equals(b.Color2) && a.A == b.A && a.B == b.B
         && a.Radius == b.Radius && a.Radius2 == b.Radius2 && a.StartAngle == b.StartAngle && a.EndAngle == b.EndAngle
         && a.Thickness == b.Thickness && a.VertexStart == b.VertexStart && a.VertexCount == b.VertexCount
-        && a.FontSize == b.FontSize && a.Align == b.Align && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+        && a.FontSize == b.FontSize && a.Align == b.Align && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && ReferenceEquals(a.Texture, b.Texture);
 }

@@ -12,6 +12,7 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
 {
     public const int BaseSize = 64;
     private readonly bool _owned;
+    private bool _mipmapped;
 
     private GameFont(Font font, bool owned)
     {
@@ -19,29 +20,50 @@ internal sealed class GameFont : Stickbow.Engine.Rendering.ITextMeasurer, IDispo
         _owned = owned;
     }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
 
+    /// <summary>Rasterises and uploads the font at once, mipmaps included (the benchmark's way).</summary>
     public static GameFont Load(Log log)
     {
-        var codepoints = Codepoints();
-        foreach (var path in Stickbow.Engine.Platform.TypefaceFiles.Candidates)
+        var font = Upload(Rasterise(log), log);
+        font.CompleteMipmaps();
+        return font;
+    }
+
+    /// <summary>The glyphs rasterised into an atlas image; no GL needed, so any thread may do it.</summary>
+    public static FontAtlas? Rasterise(Log log) => FontAtlas.Rasterise(Stickbow.Engine.Platform.TypefaceFiles.Candidates, BaseSize, Codepoints(), log);
+
+    /// <summary>
+    /// The atlas as a texture, on the window's thread. It is not mipmapped yet: generating the chain
+    /// costs a software GL a large share of the first frame, and text drawn larger than the atlas (the
+    /// loading screen's title) samples only its full size; <see cref="CompleteMipmaps"/> adds it.
+    /// </summary>
+    public static GameFont Upload(FontAtlas? atlas, Log log)
+    {
+        if (atlas is null)
         {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-            {
-                log.Warning($"font {path} could not be loaded");
-                continue;
-            }
-            var tex = font.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            font.Texture = tex;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            log.Info($"font: {path} ({font.GlyphCount} glyphs)");
-            return new GameFont(font, true);
+            log.Warning("no system font with Cyrillic and German letters found; using raylib's built-in font (Latin only)");
+            return new GameFont(Raylib.GetFontDefault(), false) { _mipmapped = true };
         }
-        log.Warning("no system font with Cyrillic and German letters found; using raylib's built-in font (Latin only)");
-        return new GameFont(Raylib.GetFontDefault(), false);
+        var font = atlas.Font;
+        font.Texture = Raylib.LoadTextureFromImage(atlas.Image);
+        Raylib.UnloadImage(atlas.Image);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        log.Info($"font: {atlas.Path} ({font.GlyphCount} glyphs)");
+        return new GameFont(font, true);
+    }
+
+    /// <summary>Builds the smaller copies of the atlas that text drawn smaller than it samples; once.</summary>
+    public void CompleteMipmaps()
+    {
+        if (_mipmapped) return;
+        _mipmapped = true;
+        var font = Font;
+        var tex = font.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        font.Texture = tex;
+        Font = font;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
 
     public Vector2 Measure(string text, float fontSize)

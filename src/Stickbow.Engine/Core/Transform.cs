@@ -164,6 +164,19 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
 
+    /// <summary>Moves this transform to place <paramref name="index"/> among its parent's children (clamped); the others keep their order.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var siblings = Parent._children;
+        var from = siblings.IndexOf(this);
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (from == index) return;
+        siblings.RemoveAt(from);
+        siblings.Insert(index, this);
+        TouchHierarchy();
+    }
+
     internal void DetachFromParentForDestroy()
     {
         Parent?._children.RemoveLatest(this);

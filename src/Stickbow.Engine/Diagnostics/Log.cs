@@ -7,14 +7,21 @@ public interface ILogSink
     void Write(LogLevel level, string line);
 }
 
-/// <summary>Plain diagnostic lines. Sinks are the standard error stream, a log file, or a test's memory.</summary>
+/// <summary>
+/// Plain diagnostic lines. Sinks are the standard error stream, a log file, or a test's memory.
+/// Lines may come from more than one thread (the profile opens while the window does); each is
+/// written whole, one at a time.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
 
     public Log(params ILogSink[] sinks) => _sinks.AddRange(sinks);
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_sinks) _sinks.Add(sink);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -22,10 +29,13 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        foreach (var s in _sinks)
+        lock (_sinks)
         {
-            try { s.Write(level, message); }
-            catch (IOException) { /* a full disk must not stop the game */ }
+            foreach (var s in _sinks)
+            {
+                try { s.Write(level, message); }
+                catch (IOException) { /* a full disk must not stop the game */ }
+            }
         }
     }
 

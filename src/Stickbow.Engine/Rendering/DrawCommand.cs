@@ -20,6 +20,8 @@ public enum DrawKind
     Text,
     ScissorBegin,
     ScissorEnd,
+    /// <summary>The whole of <see cref="DrawCommand.Texture"/> on the quad of four vertices (top-left, top-right, bottom-right, bottom-left), tinted by the colour.</summary>
+    Texture,
 }
 
 public enum TextAlign { Left, Center, Right }
@@ -45,6 +47,7 @@ public struct DrawCommand
     public string? Text;
     public float FontSize;
     public TextAlign Align;
+    public Texture? Texture;
     /// <summary>Sorting layer of the renderer that produced it (for tests that look for what is drawn).</summary>
     public int Layer;
     /// <summary>The object that produced it, for tests and debugging.</summary>

@@ -104,6 +104,17 @@ public sealed class DrawList
         c.Text = text; c.A = position; c.FontSize = fontSize; c.Align = align;
     }
 
+    /// <summary>The whole texture on a quad given corner by corner from the top-left, clockwise on screen.</summary>
+    public void TextureQuad(Texture texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
+    {
+        if (tint.A <= 0) return;
+        ref var c = ref Next(DrawKind.Texture, tint);
+        c.Texture = texture;
+        ReadOnlySpan<Vector2> corners = [topLeft, topRight, bottomRight, bottomLeft];
+        c.VertexStart = PushVertices(corners);
+        c.VertexCount = 4;
+    }
+
     public void BeginScissor(Vector2 topLeft, Vector2 size)
     {
         ref var c = ref Next(DrawKind.ScissorBegin, Color.White);

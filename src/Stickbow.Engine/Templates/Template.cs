@@ -14,6 +14,12 @@ public abstract class Template
 
     public string Name { get; }
 
+    /// <summary>
+    /// Copies that the pool takes back are restored to how they were built (see <see cref="ObjectPool"/>), for
+    /// objects that play changes deeply (a fighter that falls apart) and must come back indistinguishable from new.
+    /// </summary>
+    public virtual bool RecyclesAsBuilt => false;
+
     /// <summary>Builds the hierarchy as a root of <paramref name="scene"/>. Called inside a build scope.</summary>
     protected abstract GameObject Build(Scene scene);
 

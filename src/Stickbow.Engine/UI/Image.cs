@@ -28,6 +28,9 @@ public sealed class Image : Graphic
     public VectorSprite? Sprite { get; set; }
     public bool PreserveAspect { get; set; } = true;
 
+    /// <summary>A picture of pixels drawn into the rect instead of the shape or sprite (fitted as <see cref="PreserveAspect"/> says), tinted by <see cref="Graphic.Color"/>.</summary>
+    public Texture? Texture { get; set; }
+
     public FillMethod FillMethod { get; set; } = FillMethod.None;
     /// <summary>Fills from the right, the top, or counter-clockwise instead.</summary>
     public bool FillFromEnd { get; set; }
@@ -40,7 +43,8 @@ public sealed class Image : Graphic
         var list = ctx.List;
         var filled = FillMethod == FillMethod.None ? rect : FillRect(rect);
         var drawBody = color.A > 0 && (FillMethod == FillMethod.None || _fill > 0);
-        if (drawBody && Sprite != null) DrawSprite(ctx, m, rect, filled, color);
+        if (drawBody && Texture != null) DrawTexture(ctx, m, rect, color);
+        else if (drawBody && Sprite != null) DrawSprite(ctx, m, rect, filled, color);
         else if (drawBody && FillMethod == FillMethod.Radial360) DrawRadial(ctx, m, rect, color);
         else if (drawBody) DrawShape(ctx, m, filled, color, GradientBottom?.Multiply(tint) ?? color);
 
@@ -153,6 +157,21 @@ public sealed class Image : Graphic
         if (clip) ctx.PushScissor(ToPixels(m, filled));
         VectorSpriteDrawer.Draw(sprite, fit, color, ctx.List, ref ctx.Scratch);
         if (clip) ctx.PopScissor();
+    }
+
+    private void DrawTexture(UiDrawContext ctx, in Matrix3x2 m, Rect rect, Color color)
+    {
+        var texture = Texture!;
+        var size = rect.Size;
+        if (PreserveAspect)
+            size = size.X / size.Y > texture.Aspect ? new Vector2(size.Y * texture.Aspect, size.Y) : new Vector2(size.X, size.X / texture.Aspect);
+        if (size.X <= 0 || size.Y <= 0) return;
+        // Local units run y up: the picture's top row is at the rect's top.
+        var min = rect.Center - size / 2;
+        var max = rect.Center + size / 2;
+        ctx.List.TextureQuad(texture,
+            Vector2.Transform(new Vector2(min.X, max.Y), m), Vector2.Transform(max, m),
+            Vector2.Transform(new Vector2(max.X, min.Y), m), Vector2.Transform(min, m), color);
     }
 
     /// <summary>The outline of the shape in local units, counter-clockwise, into <see cref="_poly"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
+using Stickbow.Engine.Templates;
 using Stickbow.Game.Core;
 using Stickbow.Game.Fighters;
 
@@ -13,7 +14,7 @@ namespace Stickbow.Game.Archery;
 /// side the fighter faces. The thigh points from hip to knee and the shin from knee to ankle; both angles
 /// are plain geometry, (atan2 ± π/2) × 57.29578 degrees, for every fighter and both legs.
 /// </summary>
-public sealed class StickManAnimation : Behaviour
+public sealed class StickManAnimation : Behaviour, IPoolable
 {
     public const float IdleStartAngle = 0.9599311f;
     private const float HalfPi = 1.5707964f;
@@ -50,6 +51,17 @@ public sealed class StickManAnimation : Behaviour
         stickMan = GetComponent<StickMan>();
         if (torso != null) startPosTorso = torso.LocalPosition;
         r0 = 1.27f;
+    }
+
+    void IPoolable.OnSpawn() { }
+
+    // A recycled fighter's pose starts as a new one's: not breathing yet, arm bones not yet looked up.
+    void IPoolable.OnDespawn()
+    {
+        stateStickMan = StateStickMan.Idle;
+        curPos = curAngle = 0;
+        dir = -1f;
+        BanTayTruoc = GiapTayTruoc = BanTaySau = GiapTaySau = Array.Empty<GameObject>();
     }
 
     public void OnStart() => OnIdle();

@@ -36,6 +36,20 @@ public sealed record GameSettings
     public string RemoteConfigAddress { get; init; } = "";
     public float RemoteConfigTimeoutSeconds { get; init; } = 10f;
 
+    /// <summary>
+    /// The promoted game, another of the publisher's, shown in small slots on the main, result and
+    /// revive panels: the addresses of its icon and banner (PNG or JPEG over http or https), of its
+    /// video, and its store page opened by a tap on a slot. All empty by default, so no slot shows.
+    /// </summary>
+    public string CrossPromotionIcon { get; init; } = "";
+    public string CrossPromotionBanner { get; init; } = "";
+    public string CrossPromotionVideo { get; init; } = "";
+    public string CrossPromotionLink { get; init; } = "";
+    public float CrossPromotionTimeoutSeconds { get; init; } = 10f;
+
     /// <summary>The Christmas event: "auto" (1 December to 6 January by the game's clock), "on" or "off".</summary>
     public string ChristmasEvent { get; init; } = ChristmasSeason.Auto;
+
+    /// <summary>Online play: the port, the address last joined and the input delay.</summary>
+    public Online.OnlineSettings Online { get; init; } = new();
 }

@@ -21,6 +21,8 @@ public static class GameSingletons
         Services.FunnelEventLogger.instance = null;
         Services.ServiceController.instance = null;
         Services.Cloud.CloudServicesControl.instance = null;
+        Services.CrossPromotion.CrossPromotionController.instance = null;
+        Services.CrossPromotion.CrossPromotionManager.instance = null;
         UI.UIManager.instance = null;
         UI.Revive.ReviveController.instance = null;
     }

@@ -75,8 +75,9 @@ public sealed partial class Manager
 
     public IEnumerator<object?> OnBossEndAppear(BossController boss)
     {
+        var life = Runtime.Pool.Generation(boss.GameObject);
         yield return Wait.Seconds(BossJumpSeconds);
-        if (boss.GameObject.IsDestroyed) yield break;
+        if (!Runtime.Pool.IsSameLife(boss.GameObject, life)) yield break;
         if (boss.isMove) RideStand(boss);
         UI.UIManager.instance?.OnBossEndAppear();
         boss.SpawnHealthBar();

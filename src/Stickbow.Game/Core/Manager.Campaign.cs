@@ -206,8 +206,8 @@ public sealed partial class Manager
     }
 
     /// <summary>
-    /// Every fighter leaves the field at once (off the fighter parent in this very frame, destroyed at its
-    /// end): bows drop their unfired arrows, floating bars go back to the pool. The floating items belong
+    /// Every fighter leaves the field at once (off the fighter parent in this very frame, back to the pool at
+    /// its end): bows drop their unfired arrows, floating bars go back to the pool. The floating items belong
     /// to one campaign level and go with it, a pending arrow-rain item included.
     /// </summary>
     internal void ClearField()
@@ -227,7 +227,7 @@ public sealed partial class Manager
             }
             // Off the fighter parent at once, so its child count is right again in this very frame.
             child.Transform.SetParent(null);
-            Runtime.Destroy(child);
+            Runtime.Recycle(child);
         }
         // Arrows left in the ground or still in the air from before go back to the pool: a match
         // starts on a clear field, whatever came before it (and so a replay of it starts the same).

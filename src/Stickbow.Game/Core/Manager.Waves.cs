@@ -95,7 +95,7 @@ public sealed partial class Manager
         if (characterTF == null || characterTF.ChildCount < 1 || enemyRunTemplate == null || !_levelOpen) return;
         var x = PointEnemyRun?.Position.X ?? campaign?.PointEnemyRun.X ?? 0f;
         var y = characterTF.GetChild(0).Position.Y;
-        var runner = enemyRunTemplate.Instantiate(Runtime, characterTF);
+        var runner = FighterPool.Spawn(this, enemyRunTemplate, characterTF);
         if (GameController.instance?.control == 1)
         {
             x = -x;
@@ -175,11 +175,11 @@ public sealed partial class Manager
     private T? CreateFighter<T>(Engine.Templates.Template? template, Vector2 at) where T : StickMan
     {
         if (template == null || characterTF == null) return null;
-        var go = template.Instantiate(Runtime, characterTF);
+        var go = FighterPool.Spawn(this, template, characterTF);
         var fighter = go.GetComponent<T>();
         if (fighter == null)
         {
-            Runtime.Destroy(go);
+            Runtime.Recycle(go);
             return null;
         }
         FighterSpawner.Place(fighter, at, facesRight: GameController.instance?.control == 1);

@@ -32,6 +32,8 @@ public sealed partial class Manager : Behaviour
     public Template? enemyRunTemplate;
     public Template? bossTemplate;
     public Template? playerTemplate;
+    /// <summary>Fallen fighters go back to the pool and come back as replacements (off: each one is built anew).</summary>
+    public bool recycleFighters = true;
 
     public Template? effectBloodBody, effectBloodHead, effectFireArrow, effectIceArrow, effectExplosionArrow;
     public Template? effectSmallFire, effectBigFire, effectTeleport;

@@ -78,6 +78,12 @@ public sealed class BossController : ComputerArcher
 
     public void ReleaseOutfit() => FighterOutfit.Release(this);
 
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        rdFire = 0;
+    }
+
     /// <summary>A boss shows its hit points on the HUD's big bar (a floating bar only where there is no HUD).</summary>
     public override void SpawnHealthBar()
     {
@@ -100,7 +106,7 @@ public sealed class BossController : ComputerArcher
         yield return Wait.Seconds(LeaveWait);
         // The bar drains to empty while the boss lies there; a floating one goes back with the boss.
         ReturnHealthBar();
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 
     /// <summary>
@@ -124,7 +130,7 @@ public sealed class BossController : ComputerArcher
         var far = postionEnemys[2];
         var x = Dice.Range(far.minXAndY.X, far.maxXAndY.X);
         if (gc.control == 1) x = -x;
-        jump = new TeleportJump(true, row, new Vector2(x, postionEnemys[row].minXAndY.Y));
+        jump = new TeleportJump(true, row, new Vector2(x, postionEnemys[row].minXAndY.Y), Runtime.Pool.Generation(GameObject));
 
         manager.PlayTeleportEffect(BodyRoot.Position);
         GameObject.SetActive(false);
@@ -139,7 +145,7 @@ public sealed class BossController : ComputerArcher
 
     private bool Reappear(TeleportJump jump)
     {
-        if (GameObject.IsDestroyed || isDie) return false;
+        if (!Runtime.Pool.IsSameLife(GameObject, jump.Life) || isDie) return false;
         Transform.Position = jump.To;
         idPostion = jump.Row;
         if (healthBarObject != null) SetPostionHealthBar(healthBarObject);

@@ -186,6 +186,20 @@ public abstract class ComputerArcher : StickMan
 
     private bool _paidOut;
 
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        idPostion = 0;
+        damage = 3f;
+        accelAngle = 90f;
+        accelForce = 6f;
+        curTime = timeFire = waitTime = 0;
+        isFire = isCountFire = isFiring = false;
+        rdAngleFire = rdForceFire = angleFire = forceFire = 0;
+        _dice = null;
+        _paidOut = false;
+    }
+
     /// <summary>True the first time only: a fighter's kill is paid once, however many blows land on the body.</summary>
     protected bool TakePayout()
     {

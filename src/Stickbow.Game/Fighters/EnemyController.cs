@@ -69,6 +69,6 @@ public sealed class EnemyController : ComputerArcher
     public IEnumerator<object?> DestroyEnemy()
     {
         yield return Wait.Seconds(LeaveWait);
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 }

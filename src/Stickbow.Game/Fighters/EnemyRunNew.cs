@@ -2,6 +2,7 @@ using System.Numerics;
 using Stickbow.Engine.Audio;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Physics;
+using Stickbow.Engine.Templates;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
 using Stickbow.Game.UI.Sound;
@@ -12,7 +13,7 @@ namespace Stickbow.Game.Fighters;
 /// The runner's body: hit points and its own little bar, the run cycle of its limbs, and the fall
 /// into a rag doll when it dies, which ends the level once the player stands alone.
 /// </summary>
-public sealed class EnemyRunNew : Behaviour
+public sealed class EnemyRunNew : Behaviour, IPoolable
 {
     /// <summary>Hit points one arrow takes.</summary>
     public const int ArrowDamage = 5;
@@ -82,11 +83,28 @@ public sealed class EnemyRunNew : Behaviour
     /// <summary>The body drops on its own and the runner leaves the field two seconds later.</summary>
     public void OnDestroyEnemyRun()
     {
-        if (GetComponent<Rigidbody2D>() == null) GameObject.AddComponent<Rigidbody2D>();
+        if (GetComponent<Rigidbody2D>() is { } own) own.Enabled = true;
+        else GameObject.AddComponent<Rigidbody2D>();
         var root = Transform;
         while (root.Parent != null && root.GameObject.GetComponent<GroundRunner>() == null) root = root.Parent;
-        Runtime.Destroy(root.GameObject, 2f);
+        Runtime.Recycle(root.GameObject, 2f);
     }
+
+    void IPoolable.OnSpawn() { }
+
+    void IPoolable.OnDespawn()
+    {
+        speed = _builtSpeed;
+        curHp = HpMax;
+        checkdie = 0;
+        isdie = false;
+        taget = time = 0;
+        call = true;
+    }
+
+    private float _builtSpeed = float.NaN;
+
+    protected override void Awake() => _builtSpeed = speed;
 
     private void DropWeapon()
     {
@@ -97,24 +115,16 @@ public sealed class EnemyRunNew : Behaviour
         body.BodyType = RigidbodyType2D.Dynamic;
     }
 
-    // Limbs stay pinned to the torso so the runner falls in one piece.
+    // Limbs stay pinned to the torso (by the hinges the template left switched off) so the runner falls in one piece.
     private void Collapse()
     {
-        Rigidbody2D? torso = null;
-        foreach (var part in AllBody)
-            if (part.Name == "Torso") torso = part.GetComponent<Rigidbody2D>();
         foreach (var part in AllBody)
         {
             var body = part.GetComponent<Rigidbody2D>();
             if (body == null) continue;
             body.BodyType = RigidbodyType2D.Dynamic;
             body.Constraints = RigidbodyConstraints2D.None;
-            if (torso == null || body == torso) continue;
-            var joint = part.AddComponent<HingeJoint2D>();
-            joint.ConnectedBody = torso;
-            joint.Anchor = Vector2.Zero;
-            joint.UseLimits = true;
-            joint.Limits = new JointAngleLimits2D(-70f, 70f);
+            if (part.GetComponent<HingeJoint2D>() is { } joint) joint.Enabled = true;
         }
     }
 }

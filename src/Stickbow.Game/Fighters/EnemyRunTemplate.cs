@@ -18,6 +18,9 @@ namespace Stickbow.Game.Fighters;
 /// </summary>
 public sealed class EnemyRunTemplate(RunnerData data) : Template("EnemyRun")
 {
+    /// <summary>Runners come from the pool and go back to it as built.</summary>
+    public override bool RecyclesAsBuilt => true;
+
     private const float Hip = 2.3f, Shoulder = 4.1f, HeadY = 4.85f, Limb = 2.2f, Arm = 1.6f;
 
     protected override GameObject Build(Scene scene)
@@ -50,6 +53,7 @@ public sealed class EnemyRunTemplate(RunnerData data) : Template("EnemyRun")
         body.stride.Add((rArm.Transform, -95, 35, 0));   // the axe arm chops forward
 
         body.ImageHp = HealthBar(rig);
+        Collapsible(body);
         return root;
     }
 
@@ -64,6 +68,26 @@ public sealed class EnemyRunTemplate(RunnerData data) : Template("EnemyRun")
         go.AddComponent<BodyEnemyRun>().EnemyRun = body;
         body.AllBody.Add(go);
         return go;
+    }
+
+    // The fall's pieces are there from the start, switched off: the limbs' hinges to the torso (a hinge counts its
+    // limits from the pose it is switched on in) and the body's own rigidbody.
+    private static void Collapsible(EnemyRunNew body)
+    {
+        Rigidbody2D? torso = null;
+        foreach (var part in body.AllBody)
+            if (part.Name == "Torso") torso = part.GetComponent<Rigidbody2D>();
+        foreach (var part in body.AllBody)
+        {
+            if (torso == null || part.GetComponent<Rigidbody2D>() == torso) continue;
+            var joint = part.AddComponent<HingeJoint2D>();
+            joint.Enabled = false;
+            joint.ConnectedBody = torso;
+            joint.Anchor = Vector2.Zero;
+            joint.UseLimits = true;
+            joint.Limits = new JointAngleLimits2D(-70f, 70f);
+        }
+        body.GameObject.AddComponent<Rigidbody2D>().Enabled = false;
     }
 
     private static CapsuleCollider2D Capsule(float length) =>

@@ -23,7 +23,7 @@ public static class FighterSpawner
         if (m.playerTemplate == null || m.characterTF == null) return null;
         var game = GameController.instance;
         var control = game?.control ?? 0;
-        var go = m.playerTemplate.Instantiate(m.Runtime, m.characterTF);
+        var go = FighterPool.Spawn(m, m.playerTemplate, m.characterTF);
         var player = go.RequireComponent<PlayerController>();
         var random = m.Runtime.Random;
         player.isPlayer = true;
@@ -67,7 +67,7 @@ public static class FighterSpawner
     public static EnemyController? SpawnPracticeTarget(Manager m)
     {
         if (m.enemyTemplate == null || m.characterTF == null) return null;
-        var go = m.enemyTemplate.Instantiate(m.Runtime, m.characterTF);
+        var go = FighterPool.Spawn(m, m.enemyTemplate, m.characterTF);
         var enemy = go.RequireComponent<EnemyController>();
         var control = GameController.instance?.control ?? 0;
         var spot = go.Transform.Position;

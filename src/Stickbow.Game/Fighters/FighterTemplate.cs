@@ -25,6 +25,9 @@ public sealed class FighterTemplate(FighterKind kind, FighterKit kit, IReadOnlyL
     public float Speed { get; init; } = 2f;
     public PostionEnemy[] Rows { get; init; } = Array.Empty<PostionEnemy>();
 
+    /// <summary>Fighters come from the pool and go back to it as built.</summary>
+    public override bool RecyclesAsBuilt => true;
+
     protected override GameObject Build(Scene scene)
     {
         var root = scene.Create(Name);

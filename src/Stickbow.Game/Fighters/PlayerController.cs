@@ -17,6 +17,8 @@ namespace Stickbow.Game.Fighters;
 /// <item>Campaign: the last touch in the list is the one that counts; a drag may start anywhere not over the interface.</item>
 /// <item>Two players: a drag belongs to the player on whose half (world x &lt; 0 or ≥ 0) it began, and that
 /// player follows the finger by its place in the touch list.</item>
+/// <item>Online: each player's own input (see <see cref="Manager.InputOf"/>) drives their archer, drags
+/// on the whole screen and one key set; the sender already left out presses on its interface.</item>
 /// </list>
 /// </summary>
 public sealed class PlayerController : StickMan
@@ -28,6 +30,20 @@ public sealed class PlayerController : StickMan
     public bool isTourchBegan;
 
     private readonly KeyAim _keyAim = new();
+    /// <summary>The input this frame's update reads: the game's, or this player's own in an online match.</summary>
+    private InputState _input = null!;
+
+    /// <summary>Where the keys hold this player's aim (what the hint shows while a key draw lasts).</summary>
+    public KeyAim KeyAim => _keyAim;
+
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        startTouchMode2Player = default;
+        indexTouch = 0;
+        isTourchBegan = false;
+        _keyAim.Reset();
+    }
 
     protected override void Update()
     {
@@ -43,53 +59,85 @@ public sealed class PlayerController : StickMan
         }
 
         BaseUpdate();
+        var own = Manager.instance?.InputOf(ID);
+        _input = own ?? Input;
         if (isDie || !canFire || bow == null)
         {
             // A drag let go while the bow could not shoot (an arrow rain) still ends its guide.
-            if (Input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
+            if (_input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
             return;
         }
-        if (HandleKeyAim()) return;
-        var touches = Input.Touches;
-        if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
-        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput();
+        if (HandleKeyAim(own != null)) return;
+        var touches = _input.Touches;
+        if (own == null && touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
+        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput(own != null);
         else HandleCampaignInput();
     }
 
     private Vector2 World(Touch touch) => Runtime.ScreenToWorld(touch.Position);
 
     /// <summary>
-    /// Keys (by the side this player stands on) or this player's pad drive the bow like a finger that
-    /// went down on the fighter itself: the same drag vector reaches the same bow code. True while
-    /// such a draw owns the bow this frame.
+    /// Keys or this player's pad drive the bow like a finger that went down on the fighter itself: the
+    /// same drag vector reaches the same bow code, so the hint follows it, and the drag guide shows the
+    /// pull as a finger's would. In a two-player match each player has the keys of the side they stand
+    /// on; the campaign's one player has both. True while such a draw owns the bow this frame.
     /// </summary>
-    private bool HandleKeyAim()
+    private bool HandleKeyAim(bool ownInput)
     {
-        var keys = Transform.Position.X < 0 ? AimKeys.Left : AimKeys.Right;
-        var pad = ID is 1 or 2 ? Input.Gamepad(ID - 1) : null;
-        var phase = _keyAim.Update(Input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        // A stopped clock (pause, revive, a lesson) holds the aim where it is; keys pressed meanwhile belong to the panel.
+        if (Time.TimeScale <= 0f) return _keyDrawing;
+        var campaign = GameController.instance?.modePlay != Mode.PvP;
+        // An own input carries its player's keys as the left-hand set, whichever side they stand on.
+        var keys = campaign ? AimKeys.Both : ownInput || Transform.Position.X < 0 ? s_leftKeys : s_rightKeys;
+        var pad = ID is 1 or 2 ? _input.Gamepad(ID - 1) : null;
+        var phase = _keyAim.Update(_input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        _keyDrawing = phase is AimPhase.Began or AimPhase.Held;
         if (phase == AimPhase.None) return false;
         var b = bow!;
-        var anchor = Transform.Position;
+        var guide = Guide;
         if (phase == AimPhase.Began)
         {
             isClick = false;
             b.isInitial = true;
-            BeginDrag(anchor);
+            BeginDrag(Transform.Position);
+            guide.Begin(KeyGuideAnchor);
         }
         if (!isClick) return true;
-        if (b.drawingBow) b.ContinueBowDraw(_keyAim.Drag, false);
+        var drag = _keyAim.Drag;
+        guide.Follow(KeyGuideAnchor + drag);
+        if (b.drawingBow) b.ContinueBowDraw(drag, false);
         if (phase == AimPhase.Ended)
         {
+            guide.Hide();
             isClick = false;
-            if (b.drawingBow) b.FireArrow(_keyAim.Drag, false);
+            if (b.drawingBow) b.FireArrow(drag, false);
         }
         return true;
     }
 
+    private bool _keyDrawing;
+    private static readonly IReadOnlyList<AimKeys> s_leftKeys = [AimKeys.Left];
+    private static readonly IReadOnlyList<AimKeys> s_rightKeys = [AimKeys.Right];
+
+    /// <summary>
+    /// Where a key or pad draw's guide is anchored: in open field ahead of the fighter at chest height,
+    /// so the pull back toward the fighter stays in view and clear of the item buttons at its side.
+    /// </summary>
+    private Vector2 KeyGuideAnchor
+    {
+        get
+        {
+            var facing = dirFire == DirectionFire.Right ? 1f : -1f;
+            return BodyRoot.Position + new Vector2(facing * KeyGuideAhead, KeyGuideRise);
+        }
+    }
+
+    public const float KeyGuideAhead = 6f;
+    public const float KeyGuideRise = 2f;
+
     private void HandleCampaignInput()
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var touch = touches[^1];
         var point = World(touch);
@@ -122,15 +170,15 @@ public sealed class PlayerController : StickMan
     /// <summary>This player's drag guide on the HUD (player 2's set for player 2).</summary>
     private UI.DragGuide Guide => UI.UIManager.instance?.HintFireOf(ID) ?? default;
 
-    private void HandleTwoPlayerInput()
+    private void HandleTwoPlayerInput(bool wholeScreen)
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var b = bow!;
         var last = touches[^1];
         var lastPoint = World(last);
         var guide = Guide;
-        var began = last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X);
+        var began = last.Phase == TouchPhase.Began && (wholeScreen || OnMyHalf(lastPoint.X));
         if (began)
         {
             isClick = false;
@@ -257,6 +305,6 @@ public sealed class PlayerController : StickMan
             manager?.SpawnStickManPlayer(ID == 1, false, true);
         }
         else manager?.OnPlayerDownCampaign();
-        Runtime.Destroy(GameObject);
+        Runtime.Recycle(GameObject);
     }
 }

@@ -19,7 +19,7 @@ namespace Stickbow.Game.Fighters;
 /// Rules: <see cref="GetHit"/> never checks <see cref="isDie"/> (the arrow skips dead fighters), while
 /// explosions and burns do; every timed routine runs on the fighter, so it ends when the fighter goes.
 /// </summary>
-public abstract class StickMan : Behaviour
+public abstract partial class StickMan : Behaviour, IPoolable
 {
     public const float BurnStep = 0.011f;
     public const int BurnSteps = 100;
@@ -146,6 +146,8 @@ public abstract class StickMan : Behaviour
         stickManAnimation = GetComponent<StickManAnimation>();
         audioSource ??= GetComponent<AudioSource>();
         curHp = hp;
+        _asBuilt = new BuiltValues(hp, speed, isPlayer, isBoss, dirFire, minXAndMinY, maxXAndMaxY, armToLineBowUpperParent,
+            armToLineBowLowerParent, armToBowUpperParent, armToBowLowerParent);
         if (armToLineBowUpperParent != null && armToLineBowLowerParent != null)
             r0 = Vector2.Distance(armToLineBowUpperParent.Position, armToLineBowLowerParent.Position);
     }
@@ -190,75 +192,6 @@ public abstract class StickMan : Behaviour
         body.Position += dirMove * speed;
     }
 
-    public virtual void SpawnHealthBar()
-    {
-        curHp = hp;
-        var parent = Manager.instance?.worldCanvas;
-        if (healthBarTemplate == null || parent == null) return;
-        var bar = Runtime.Pool.Spawn(healthBarTemplate, parent);
-        bar.Transform.LocalScale = new Vector2(0.5f, 0.6f);
-        SetPostionHealthBar(bar);
-        healthBarObject = bar;
-        healthBar = bar.Transform.GetChild(0).GameObject.GetComponent<Image>();
-        bar.RequireComponent<HeathBar>().stickMan = this;
-        SetHealthBar(false);
-    }
-
-    public void SetPostionHealthBar(GameObject bar)
-    {
-        var below = isPlayer || isBoss ? 1f : 3f;
-        bar.Transform.Position = BodyRoot.Position - new Vector2(0, below);
-    }
-
-    public void SetHealthBar(bool isRunAnim)
-    {
-        if (healthBar == null) return;
-        if (!isRunAnim)
-        {
-            healthBar.FillAmount = HealthFraction;
-            return;
-        }
-        SetAnimHealthBar();
-    }
-
-    /// <summary>Drains the bar toward the hit points left, a tenth every 0.02 s, starting over from the bar as it stands.</summary>
-    // Every hit starts a drain, so it is a kept routine rather than an iterator.
-    public void SetAnimHealthBar()
-    {
-        StopHealthBarDrain();
-        StartRoutine(_drainHealthBar ??= DrainHealthBar, 0);
-    }
-
-    /// <summary>True while the bar is still stepping down.</summary>
-    public bool IsDrainingHealthBar => _drainHealthBar != null && IsCallPending(_drainHealthBar);
-
-    private RoutineStep<int>? _drainHealthBar;
-
-    private bool DrainHealthBar(ref int _, out object? wait)
-    {
-        wait = Wait.Seconds(0.02f);
-        if (healthBar == null || healthBar.FillAmount <= HealthFraction) return false;
-        healthBar.FillAmount = MathF.Max(healthBar.FillAmount - 0.1f, HealthFraction);
-        return true;
-    }
-
-    private void StopHealthBarDrain()
-    {
-        if (_drainHealthBar != null) StopCalls(_drainHealthBar);
-    }
-
-    /// <summary>Hit points left as a bar fill; a fighter below zero shows an empty bar, which the drain can reach.</summary>
-    public float HealthFraction => hp > 0 ? Math.Clamp(curHp / hp, 0f, 1f) : 0f;
-
-    /// <summary>Stops the drain and gives the floating bar back to the pool.</summary>
-    public void ReturnHealthBar()
-    {
-        StopHealthBarDrain();
-        if (healthBarObject != null) Runtime.Pool.Despawn(healthBarObject);
-        healthBarObject = null;
-        healthBar = null;
-    }
-
     public void SpawnHeadShot() => headShottxt = FloatingTexts.HeadShot(this) ?? headShottxt;
 
     public void SpawnDamageGotTxt(Color color, float dame) => FloatingTexts.Damage(this, color, dame);
@@ -270,83 +203,6 @@ public abstract class StickMan : Behaviour
     {
         if (bow != null && bow.IsActiveAndEnabled) bow.StartCoroutine(bow.ReleaseBow());
     }
-
-    public void GetFireArrow(float timeDie)
-    {
-        effectSmallFire ??= FighterEffects.Create(smallFireTemplate, effectSmallFireParent);
-        Play(effectSmallFire);
-        Voice(Sound?.fireGrowSmall);
-        ActiveFire(timeDie);
-    }
-
-    /// <summary>
-    /// A burn: up to a hundred small losses 0.02 s apart (a boss loses the arrow's damage over the whole
-    /// burn, anyone else 1.1 at most). A burn that empties the fighter kills it as a torso hit.
-    /// </summary>
-    // Every fire arrow's hit burns, so the burn is a kept routine: the losses so far and the loss per step.
-    public void ActiveFire(float timeDie) => StartRoutine(_burn ??= Burn, (0, isBoss && !isPlayer ? timeDie / BurnSteps : BurnStep));
-
-    private RoutineStep<(int Done, float Loss)>? _burn;
-
-    private bool Burn(ref (int Done, float Loss) burn, out object? wait)
-    {
-        wait = Wait.Seconds(0.02f);
-        if (burn.Done < BurnSteps)
-        {
-            curHp -= burn.Loss;
-            burn.Done++;
-            if (curHp > 0)
-            {
-                SetHealthBar(false);
-                return true;
-            }
-        }
-        BurnOut();
-        return false;
-    }
-
-    private void BurnOut()
-    {
-        FighterEffects.Hide(effectSmallFire);
-        if (curHp > 0) return;
-        effectDeadFire ??= FighterEffects.Create(deadFireTemplate, effectDeadFireParent);
-        Play(effectDeadFire);
-        Voice(Sound?.fireGrowSmall);
-        if (isDie) return;
-        Fall();
-        CaculateBonus("Torso");
-        var push = Game?.control == 1 ? -45f : 45f;
-        if (bodyPart.Length > 1) bodyPart[1]?.AddForce(new Vector2(push, 10f), ForceMode2D.Impulse);
-        if (!isBoss) ReturnHealthBar();
-    }
-
-    public void GetIceArrow(float timeFreeze)
-    {
-        isFreeze = true;
-        Voice(Sound?.ice);
-        effectFreeze?.SetActive(true);
-        DefrostIce(timeFreeze);
-    }
-
-    /// <summary>Thaws the fighter after <paramref name="timeFreeze"/> seconds.</summary>
-    // Every ice arrow's hit freezes, so the thaw is a timed call with a kept delegate.
-    public void DefrostIce(float timeFreeze) => CallAfter(Wait.Seconds(timeFreeze), _defrost ??= Defrost);
-
-    private Action? _defrost;
-
-    private void Defrost()
-    {
-        isFreeze = false;
-        effectFreeze?.SetActive(false);
-    }
-
-    public void GetHealItem(bool isRevive) => FighterItems.Heal(this, isRevive);
-
-    public void GetShieldItem(float timeWait, bool isRevive) => FighterItems.Shield(this, timeWait, isRevive);
-
-    public void GetMuaTenItem(bool isRevive) => FighterItems.ArrowRain(this, isRevive);
-
-    public void GetItemFlyHP() => FighterItems.FloatingHeal(this);
 
     public void Die() => StartCoroutine(DeathRoutine());
 
@@ -362,22 +218,6 @@ public abstract class StickMan : Behaviour
 
     /// <summary>Plays a clip on this fighter's voice (heard only if effects were on when it was spawned).</summary>
     public void Voice(AudioClip? clip) => Sound?.SetAudioHuman(audioSource, clip);
-
-    // Archers raise shields all through a match, so the shield's time is a timed call with a kept delegate.
-    internal void StartShieldTimer(float timeWait)
-    {
-        _endShield ??= EndShield;
-        StopCalls(_endShield);
-        CallAfter(Wait.Seconds(timeWait), _endShield);
-    }
-
-    private Action? _endShield;
-
-    private void EndShield()
-    {
-        isShield = false;
-        effectShield?.SetActive(false);
-    }
 
     private void CountHeadShot()
     {
@@ -397,13 +237,4 @@ public abstract class StickMan : Behaviour
 
     protected static void Play(ParticleEmitter? effect) => FighterEffects.Show(effect);
 
-    /// <summary>The heal sparkle: a fresh one-shot from the pool each time, centred on the body.</summary>
-    public void PlayHeal()
-    {
-        if (healTemplate == null) return;
-        effectHeal = FighterEffects.Spawn(healTemplate, BodyRoot);
-        effectHeal?.GetComponentInParent<Items.Effects.EffectPlayer>()?.Transform.LocalPosition = HealCentre;
-    }
-
-    private static readonly Vector2 HealCentre = new(0, 2.7f);
 }

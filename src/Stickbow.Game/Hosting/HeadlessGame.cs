@@ -107,6 +107,7 @@ public sealed class HeadlessGame : IDisposable
             UrlOpener = Links,
             FolderOpener = Folders,
             ScreenCapture = Captures,
+            ImageDecoder = _options.ImageDecoder,
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,
         });

@@ -16,4 +16,6 @@ public sealed class HeadlessOptions
     /// plays through a silent output that keeps nothing, so a benchmark does not measure a test recorder.
     /// </summary>
     public bool RecordSound { get; init; } = true;
+    /// <summary>Decoder for outside pictures (the desktop's, in its tests); none by default, so they stay hidden.</summary>
+    public Stickbow.Engine.Platform.IImageDecoder? ImageDecoder { get; init; }
 }

@@ -38,6 +38,9 @@ public sealed class NoelBox
     /// <summary>Stops the countdown when set; nothing in the game sets it.</summary>
     public bool isGiftCollected;
 
+    /// <summary>Seconds of its countdown played so far, kept under <see cref="timeKey"/>.</summary>
+    public CountedSeconds? counted;
+
     public Text? timeGiftTxt, giftTxt;
     public SkeletonAnimation? giftAnim;
     public Button? button;

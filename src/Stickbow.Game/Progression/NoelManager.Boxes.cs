@@ -18,12 +18,22 @@ public sealed partial class NoelManager
         foreach (var box in boxes)
         {
             if (IsClosed(box) || box.isGiftCollected) continue;
-            var counted = Prefs.GetFloat(box.timeKey);
+            var counted = Counted(box);
             // Past the countdown the time only matters as "ready"; keep it from growing for good.
-            if (counted > box.timeGift * 60f) continue;
-            Prefs.SetFloat(box.timeKey, counted + Time.FixedDeltaTime);
+            if (counted.Value > box.timeGift * 60f) continue;
+            counted.Add(Time.FixedDeltaTime);
         }
     }
+
+    protected override void OnDisable() => SaveCountdowns();
+
+    private void SaveCountdowns()
+    {
+        foreach (var box in boxes) box.counted?.Save();
+    }
+
+    // Made on first use: the profile belongs to the runtime, which the boxes are built without.
+    private CountedSeconds Counted(NoelBox box) => box.counted ??= new CountedSeconds(Prefs, box.timeKey);
 
     private void SetTimeGiftText(NoelBox box)
     {
@@ -54,7 +64,7 @@ public sealed partial class NoelManager
     }
 
     /// <summary>Seconds left of box <paramref name="box"/>'s countdown, from its stored time.</summary>
-    public int SecondsLeft(NoelBox box) => box.timeGift * 60 - (int)MathF.Ceiling(Prefs.GetFloat(box.timeKey));
+    public int SecondsLeft(NoelBox box) => box.timeGift * 60 - (int)MathF.Ceiling(Counted(box).Value);
 
     /// <summary>Makes box <paramref name="gift"/> (1–3) ready and tappable, or counting; its animation follows a change of state.</summary>
     public void SetGiftBtnNoel(bool isActive, int gift)
@@ -79,7 +89,7 @@ public sealed partial class NoelManager
         if (IsClosed(box)) CloseBox(box);
         box.giftNoel = DrawAmount(box);
         Prefs.SetInt(box.amountKey, box.giftNoel);
-        Prefs.SetFloat(box.timeKey, 0f);
+        Counted(box).Restart();
         UIManager.instance?.RunGoldGift(amount);
         UpdateDate();
     }

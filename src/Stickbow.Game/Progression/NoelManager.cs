@@ -67,6 +67,8 @@ public sealed partial class NoelManager : Behaviour
 
     protected override void Update()
     {
+        // A stopped clock (pause, a revive offer, a lesson) may be where the player leaves: the counts are stored then.
+        if (Time.TimeScale == 0f) SaveCountdowns();
         SetTimeGiftText1();
         SetTimeGiftText2();
         SetTimeGiftText3();

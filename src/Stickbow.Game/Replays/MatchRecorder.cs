@@ -49,6 +49,9 @@ public sealed class MatchRecorder
 
     public void MatchStarting(bool campaign, string entry = ReplayFile.FromMainPanel)
     {
+        // A fresh physics world from the match's first step: the order Aether finds and solves contacts
+        // follows what was made and freed before, which a playback game never saw.
+        _runtime.Physics.RestartSimulation();
         if (_playbackSeed is { } seed)
         {
             _runtime.Random.Reseed(seed);
@@ -99,14 +102,24 @@ public sealed class MatchRecorder
         _frames.Clear();
         _checkpoints.Clear();
         _outcome = null;
+        EndHash = null;
+        EndedWith = null;
         _recording = true;
     }
 
     /// <summary>The result panel opened: the replay ends with the frame this happened in.</summary>
     public void MatchEnded(string outcome)
     {
+        // The match as it stands when the result is decided; what the result panels do next (a gift
+        // offered, a chest) depends on the session, not on the match.
+        EndHash = MatchStateHash.Of(_runtime);
+        EndedWith = outcome;
         if (_recording) _outcome = outcome;
     }
+
+    /// <summary>The match's fingerprint at the moment its result was decided, and the result (also in a playback game).</summary>
+    public uint? EndHash { get; private set; }
+    public string? EndedWith { get; private set; }
 
     private void OnFrameTaken(InputFrame frame)
     {
@@ -134,7 +147,8 @@ public sealed class MatchRecorder
     {
         _recording = false;
         if (_header == null) return;
-        if (_frames.Count % ReplayFile.CheckpointFrames == 0) _checkpoints.Add(MatchStateHash.Of(_runtime));
+        var end = EndHash ?? MatchStateHash.Of(_runtime);
+        if (_frames.Count % ReplayFile.CheckpointFrames == 0) _checkpoints.Add(end);
         var campaign = _header.IsCampaign;
         var replay = _header with
         {
@@ -147,7 +161,7 @@ public sealed class MatchRecorder
                 Outcome = _outcome ?? "",
                 Score = gc == null ? 0 : campaign ? gc.score : gc.score1,
                 Score2 = gc == null || campaign ? 0 : gc.score2,
-                FinalHash = MatchStateHash.Of(_runtime),
+                FinalHash = end,
             },
         };
         _frames.Clear();

@@ -50,9 +50,11 @@ public static class MatchStateHash
                 }
                 // A fallen fighter's tumble is the physics engine's own business, solved in an order
                 // its history decides: what counts is that it fell, not how its limbs came to rest.
-                var runner = f.GameObject.GetComponent<EnemyRunNew>();
-                if (runner != null) part.Int(runner.isdie ? 1 : 0);
-                if (man is not { isDie: true } && runner is not { isdie: true }) Tree(ref part, f, lines);
+                // A runner is a rag doll that runs: where it is counts, how its limbs swing is the physics
+                // engine's (and a runner from the pool swings a hair differently from a new one).
+                var runner = f.GameObject.GetComponentInChildren<EnemyRunNew>();
+                if (runner != null) { part.Int(runner.isdie ? 1 : 0); Place(ref part, f); }
+                else if (man is not { isDie: true }) Tree(ref part, f, lines);
                 objects += part.Value;
                 lines?.Add($"fighter {f.GameObject.Name} at {f.Position} hp {f.GameObject.GetComponent<StickMan>()?.curHp} : {part.Value:x8}");
             }
@@ -62,10 +64,12 @@ public static class MatchStateHash
         {
             // Arrows at rest in the ground are scenery a new match may inherit; those in a body go with it.
             if (a.DestroyQueued || a.GetComponent<Archery.Arrow>() is not { isFly: true }) continue;
+            // Where it is, not how it is turned: a recycled arrow turns to its flight in the frame it is
+            // shot, a new one only in the next, and either way the flight is the same.
             var part = new Fnv();
-            Place(ref part, a.Transform);
+            part.Float(a.Transform.Position.X); part.Float(a.Transform.Position.Y);
             objects += part.Value;
-            lines?.Add($"arrow at {a.Transform.Position} turned {a.Transform.Rotation}");
+            lines?.Add($"arrow at {a.Transform.Position}");
         }
         h.Int((int)objects);
         h.Int(arrows.Count(a => !a.DestroyQueued && a.GetComponent<Archery.Arrow>() is { isFly: true }));

@@ -45,6 +45,8 @@ public sealed class ReplayPlayer : IDisposable
     public bool Finished => Position >= _frames.Count || Problem != ReplayProblem.None;
     /// <summary>Why playback stopped short: the match went another way than the recorded one.</summary>
     public ReplayProblem Problem { get; private set; }
+    /// <summary>The playback match's fingerprint as its result was decided (none before).</summary>
+    public uint? EndHash => _app?.Services.Replays?.Recorder.EndHash;
     /// <summary>Whether the replay came from another build or other data than this game's.</summary>
     public bool FromAnotherGame { get; private init; }
 
@@ -105,15 +107,17 @@ public sealed class ReplayPlayer : IDisposable
     public bool StepFrame()
     {
         if (Finished) return false;
-        if (Position % ReplayFile.CheckpointFrames == 0 && !Check(_replay.Checkpoints[Position / ReplayFile.CheckpointFrames])) return false;
+        if (Position % ReplayFile.CheckpointFrames == 0 && !Check(MatchStateHash.Of(Runtime), _replay.Checkpoints[Position / ReplayFile.CheckpointFrames])) return false;
         var frame = _frames[Position];
         _clock.Now = _clock.Now.AddSeconds(frame.Delta);
         Runtime.Step(frame);
         Position++;
         if (Position == _frames.Count)
         {
-            if (Position % ReplayFile.CheckpointFrames == 0) Check(_replay.Checkpoints[Position / ReplayFile.CheckpointFrames]);
-            if (Problem == ReplayProblem.None) Check(_replay.Result.FinalHash);
+            // The last frame is the one the result was decided in: the match must have ended there, as recorded.
+            var recorder = _app!.Services.Replays?.Recorder;
+            var ended = recorder?.EndedWith == _replay.Result.Outcome;
+            Check(ended ? recorder!.EndHash ?? 0 : ~_replay.Result.FinalHash, _replay.Result.FinalHash);
         }
         return true;
     }
@@ -181,9 +185,8 @@ public sealed class ReplayPlayer : IDisposable
            && UIManager.instance is { mainPanel.ActiveSelf: true }
            && GameController.instance is { stateGame: StateGame.StartGame };
 
-    private bool Check(uint expected)
+    private bool Check(uint actual, uint expected)
     {
-        var actual = MatchStateHash.Of(Runtime);
         if (actual == expected) return true;
         Problem = FromAnotherGame ? ReplayProblem.OtherVersion : ReplayProblem.DoesNotReplay;
         Runtime.Log.Warning($"replay: the match differs from the recording at frame {Position} of {_frames.Count} (made by {_replay.GameVersion}, data {_replay.DataHash}; this is {GameBuild.Version})");

@@ -47,6 +47,12 @@ public static class ServicesBuilder
         service.AddComponent(new Services.Notifications.NotificationManager { service = services.Notifications });
         BuildFrameTimeOverlay(scene);
 
+        scene.Create("CrossPromotionController").AddComponent(new Services.CrossPromotion.CrossPromotionController
+        {
+            settings = settings,
+            downloadTimeoutSeconds = settings.CrossPromotionTimeoutSeconds,
+        });
+
         var words = scene.Create("LanguageManager");
         words.AddComponent(new LanguageManager { dataLanguage = languages });
     }

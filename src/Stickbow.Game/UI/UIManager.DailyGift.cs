@@ -25,35 +25,43 @@ public sealed partial class UIManager
     public bool isRunGiftAnim;
     public bool isGetGift;
 
-    private float _timeGift;
+    private CountedSeconds? _giftTime;
     private int _shownLeft = int.MinValue;
 
     // The start-up's profile bounds have already repaired a damaged interval or count.
     private void StartGiftTimer()
     {
-        _timeGift = Runtime.Preferences.GetFloat(GamePlayVariable.timeGift);
+        var prefs = Runtime.Preferences;
         // Past the interval the count only matters as "ready"; keep it from growing for good.
-        _timeGift = Math.Clamp(_timeGift, 0f, timeGift * 60f + 1f);
+        _giftTime = new CountedSeconds(prefs, GamePlayVariable.timeGift, Math.Clamp(prefs.GetFloat(GamePlayVariable.timeGift), 0f, timeGift * 60f + 1f));
         SetGiftBtnMainPanel(false);
         SetTimeGiftLabel();
     }
 
+    /// <summary>Seconds of play counted toward the chest's interval; the profile holds it to the last whole second.</summary>
+    public float GiftSecondsCounted => _giftTime?.Value ?? 0f;
+
     protected override void FixedUpdate() => SetTimeGiftText();
+
+    protected override void OnDisable() => _giftTime?.Save();
 
     /// <summary>Counts one physics step of play and refreshes the chest while the main panel shows.</summary>
     public void SetTimeGiftText()
     {
-        if (_timeGift <= timeGift * 60f)
-        {
-            _timeGift += Time.FixedDeltaTime;
-            Runtime.Preferences.SetFloat(GamePlayVariable.timeGift, _timeGift);
-        }
+        if (_giftTime == null) return;
+        if (_giftTime.Value <= timeGift * 60f) _giftTime.Add(Time.FixedDeltaTime);
         if (mainPanel is { ActiveInHierarchy: true }) SetTimeGiftLabel();
+    }
+
+    /// <summary>A stopped clock (pause, a revive offer, a lesson) may be where the player leaves: the count is stored then.</summary>
+    private void SaveGiftTimeWhileStopped()
+    {
+        if (Time.TimeScale == 0f) _giftTime?.Save();
     }
 
     private void SetTimeGiftLabel()
     {
-        var left = GiftTimer.SecondsLeft(timeGift, _timeGift);
+        var left = GiftTimer.SecondsLeft(timeGift, _giftTime?.Value ?? 0f);
         timeGiftCur = left;
         if (left <= 0)
         {
@@ -100,8 +108,7 @@ public sealed partial class UIManager
         timeGift = GiftTimer.NextInterval(timeGift);
         var prefs = Runtime.Preferences;
         prefs.SetInt(GamePlayVariable.timeOfGift, timeGift);
-        _timeGift = 0;
-        prefs.SetFloat(GamePlayVariable.timeGift, 0);
+        _giftTime?.Restart();
         isGetGift = false;
         SetGiftBtnMainPanel(false);
         SetTimeGiftLabel();

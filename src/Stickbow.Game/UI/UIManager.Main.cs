@@ -97,6 +97,7 @@ public sealed partial class UIManager
         UpdatePrizeWheel();
         HoldAnnouncementDuringMatch();
         HandlePauseKeys();
+        SaveGiftTimeWhileStopped();
         if (Game.stateGame == StateGame.StartGame) return;
         // The ladder also opens over a result panel; only a running match sends it away.
         if (Game.stateGame == StateGame.RunningGame && watchAdsBonusPanel is { ActiveSelf: true }) watchAdsBonusPanel.SetActive(false);

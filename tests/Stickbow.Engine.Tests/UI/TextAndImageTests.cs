@@ -152,4 +152,21 @@ public sealed class TextAndImageTests
         Assert.Equal((new Vector2(640, 360), 25f), (circle.A, circle.Radius));
         Assert.Equal(new Color(1, 0, 0, 0.5f), circle.Color);
     }
+    [Theory]
+    [InlineData(true, 560, 320, 720, 400)]   // a 2:1 picture fitted into a 160 x 160 slot: full width, half height, centred
+    [InlineData(false, 560, 280, 720, 440)]
+    public void A_picture_fills_its_slot_top_row_up_and_keeps_its_shape_when_asked(bool preserveAspect, float left, float top, float right, float bottom)
+    {
+        var ui = new UiFixture();
+        var image = ui.AddImage(ui.Canvas.GameObject, "icon", Vector2.Zero, new Vector2(160, 160));
+        image.Texture = new Texture(2, 1, new byte[8]);
+        image.PreserveAspect = preserveAspect;
+        ui.Frame();
+
+        var quad = ui.CanvasCommands(DrawKind.Texture).Single();
+        Assert.Same(image.Texture, quad.Texture);
+        var corners = ui.Runtime.DrawList.VerticesOf(quad).ToArray();
+        Assert.Equal([new(left, top), new(right, top), new(right, bottom), new(left, bottom)], corners);
+        Assert.Empty(ui.CanvasCommands(DrawKind.GradientRect));
+    }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Stickbow.Engine.Core;
+using Stickbow.Engine.Input;
+using Stickbow.Game.Archery;
+using Stickbow.Game.Fighters.Aiming;
 using Stickbow.Game.Core;
 using Stickbow.Game.Tests.Campaign;
 using Stickbow.Game.UI;
@@ -74,6 +77,71 @@ public sealed class DragGuideTests
         AssertHidden(1);
         Assert.Equal(1, game.Prefs.GetInt(GamePlayVariable.arrowShootedCount));
     }
+
+    [Theory]
+    [InlineData(Key.Enter, Key.Up, 0)]
+    [InlineData(Key.Space, Key.W, 0)]
+    [InlineData(Key.Enter, Key.Down, 1)]
+    [InlineData(Key.Space, Key.S, 1)]
+    public void A_key_draw_in_the_campaign_shows_the_hint_and_the_guide_of_its_pull_and_shoots_on_release(Key draw, Key tilt, int control)
+    {
+        using var c = CampaignGame.Start();
+        c.Controller.control = control;
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.ToughPlayer();
+        var game = c.Game;
+        game.RunFrames(2);
+        var player = c.Manager.player1!;
+        var before = player.KeyAim.Elevation;
+
+        game.Input.SetKey(draw, true);
+        game.Input.SetKey(tilt, true);
+        game.RunFrames(20);
+
+        // Either hand's keys move player 1's aim, at the two-player keys' pace.
+        Assert.NotEqual(before, player.KeyAim.Elevation);
+        var drag = player.KeyAim.Drag;
+        var anchor = Ui.startHintFire1!.Transform.Position;
+        AssertShownAt(Ui.endHintFire1, anchor + drag);
+        Assert.True(Ui.lineHintFire1!.GameObject.ActiveSelf);
+        // The guide's start stands in open field ahead of the fighter, the pull pointing back at it.
+        Assert.Equal(player.dirFire == DirectionFire.Right, anchor.X > player.Transform.Position.X);
+        Assert.NotEmpty(HintDots(c));
+
+        game.Input.SetKey(tilt, false);
+        game.Input.SetKey(draw, false);
+        game.RunFrames(1);
+        AssertHidden(1);
+        Assert.Equal(1, game.Prefs.GetInt(GamePlayVariable.arrowShootedCount));
+        Assert.Empty(HintDots(c));
+    }
+
+    [Fact]
+    public void A_pad_draw_in_the_campaign_drags_by_its_stick_with_the_guide_showing_it()
+    {
+        using var c = CampaignGame.Start();
+        c.StartLevel(new RiggedDice(1) { Fixed = { [(0, 100)] = 99 } });
+        c.ToughPlayer();
+        var game = c.Game;
+        game.RunFrames(2);
+        var pad = game.Input.Gamepad(0);
+        pad.Connected = true;
+        pad.LeftStick = new Vector2(-0.8f, -0.5f);
+        pad.RightTrigger = 1f;
+        game.RunFrames(10);
+
+        var anchor = Ui.startHintFire1!.Transform.Position;
+        AssertShownAt(Ui.endHintFire1, anchor + pad.LeftStick * KeyAim.StickReach);
+        Assert.NotEmpty(HintDots(c));
+
+        pad.RightTrigger = 0f;
+        game.RunFrames(1);
+        AssertHidden(1);
+        Assert.Equal(1, game.Prefs.GetInt(GamePlayVariable.arrowShootedCount));
+    }
+
+    private static List<GameObject> HintDots(CampaignGame c)
+        => c.Manager.poolTF!.Children.Select(t => t.GameObject).Where(g => g.ActiveSelf && g.CompareTag(HintDotTemplate.Tag)).ToList();
 
     [Theory]
     [InlineData("player falls")]

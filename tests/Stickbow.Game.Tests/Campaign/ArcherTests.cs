@@ -104,7 +104,8 @@ public sealed class ArcherTests
         Assert.Equal(0, c.Controller.exp);
         Assert.True(c.Manager.isEndGame);
         c.Game.RunSeconds(3.1f);
-        Assert.True(boss.GameObject.IsDestroyed);
+        Assert.NotSame(c.Manager.characterTF, boss.Transform.Parent);
+        Assert.False(boss.GameObject.ActiveInHierarchy);
         Assert.Null(boss.healthBarObject);
     }
 

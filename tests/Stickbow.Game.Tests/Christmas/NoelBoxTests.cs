@@ -32,7 +32,7 @@ public sealed class NoelBoxTests
         Assert.All(b, x => Assert.InRange(x.giftNoel, x.minGold, x.maxGoldExclusive - 1));
         Assert.Equal("+" + b[0].giftNoel, b[0].giftTxt!.Value);
 
-        rig.Game.RunSeconds(298.5f - prefs.GetFloat(GamePlayVariable.timeGift1));
+        rig.Game.RunSeconds(298.5f - b[0].counted!.Value);
         Assert.InRange(Noel.SecondsLeft(b[0]), 1, 2);
         Assert.Equal(UIManager.TimeLabel(Noel.SecondsLeft(b[0])), b[0].timeGiftTxt!.Value);
         Assert.False(b[0].button!.Interactable);
@@ -58,6 +58,25 @@ public sealed class NoelBoxTests
         Assert.Equal(StateGift.Idle, b[0].stateGift);
         Assert.Equal(NoelManager.AnimIdle, b[0].giftAnim!.GetCurrent(0)!.Name);
         Assert.InRange(Noel.SecondsLeft(b[0]), 296, 298);
+    }
+
+    [Fact]
+    public void The_countdowns_are_stored_each_second_and_to_the_step_when_the_game_closes()
+    {
+        using var rig = new RewardRig();
+        rig.Game.RunSeconds(40.5f);
+        var keys = Noel.boxes.Select(x => x.timeKey).ToArray();
+        var counted = Noel.boxes.Select(x => x.counted!.Value).ToArray();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var stored = rig.Game.Prefs.GetFloat(keys[i]);
+            Assert.True(stored <= counted[i] && stored > counted[i] - 1f, $"{keys[i]}: stored {stored}, counted {counted[i]}");
+        }
+        var left = Noel.boxes.Select(Noel.SecondsLeft).ToArray();
+
+        rig.Restart();
+        Assert.Equal(counted, keys.Select(k => rig.Game.Prefs.GetFloat(k)));
+        Assert.Equal(left, Noel.boxes.Select(Noel.SecondsLeft));
     }
 
     [Fact]

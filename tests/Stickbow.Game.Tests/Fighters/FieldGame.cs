@@ -21,7 +21,7 @@ public sealed class FieldGame : IDisposable
     public GameController State => GameController.instance ?? throw new InvalidOperationException("no game state");
     public PlayerController Player => Manager.player1 ?? throw new InvalidOperationException("no player");
 
-    public EnemyController Target => Fighters<EnemyController>().Single(e => !e.GameObject.IsDestroyed);
+    public EnemyController Target => Fighters<EnemyController>().Single(e => e.GameObject.ActiveInHierarchy);
 
     public IEnumerable<T> Fighters<T>() where T : StickMan => FieldFighters.Of<T>(Manager);
 

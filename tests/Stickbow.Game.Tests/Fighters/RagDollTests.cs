@@ -52,18 +52,20 @@ public sealed class RagDollTests : IDisposable
         Assert.True(target.bodyPart[1].Velocity.Length() < 1f, $"the torso is still moving at {target.bodyPart[1].Velocity}");
     }
 
+    private bool OnField(StickMan f) => f.Transform.Parent == _field.Manager.characterTF && f.GameObject.ActiveInHierarchy;
+
     [Fact]
     public void A_fallen_archer_leaves_and_the_next_practice_target_steps_up()
     {
         var first = _field.Target;
         first.GetHit(20f, "Torso", null, null, 0f);
         _field.Game.RunSeconds(1f);
-        Assert.False(first.GameObject.IsDestroyed);
+        Assert.True(OnField(first));
 
-        _field.Game.RunUntil(() => first.GameObject.IsDestroyed, maxSeconds: 3f);
+        _field.Game.RunUntil(() => !OnField(first), maxSeconds: 3f);
         _field.Game.RunFrames(2);
         var next = _field.Target;
-        Assert.NotSame(first, next);
+        Assert.True(OnField(next));
         Assert.False(next.isDie);
         Assert.Equal(next.hp, next.curHp);
         Assert.True(next.Transform.Position.X > 0);

@@ -49,6 +49,10 @@ public sealed class RandomInputSoakTests : IDisposable
             }
             if (down) game.Pointer.Up(Vector2.Zero);
             game.RunFrames(30);
+            // Play-time counts reach the file each whole second and when the clock stops: stop it, so
+            // that what closing writes is already in the file that is read from outside.
+            game.Runtime.Time.TimeScale = 0f;
+            game.RunFrames(1);
 
             // The default install has no cloud services and says so once at start; nothing else may be an error.
             Assert.DoesNotContain(game.LogLines.Lines, l => l.Level == LogLevel.Error && !l.Line.StartsWith(CloudServicesControl.MissingLine, StringComparison.Ordinal));

@@ -29,7 +29,7 @@ public sealed class GiftChestTests
         using var rig = new RewardRig();
         var ui = rig.Ui;
         Assert.False(ui.giftMainPanel!.Interactable);
-        var start = rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift);
+        var start = ui.GiftSecondsCounted;
 
         rig.Game.RunSeconds(299 - start);
         Assert.Equal("00 01", ui.timeGiftTxt!.Value);
@@ -44,7 +44,7 @@ public sealed class GiftChestTests
         rig.Game.RunSeconds(2);
         Assert.InRange(rig.Gold, GiftTimer.MinGold, GiftTimer.MaxGoldExclusive - 1);
         Assert.Equal(10, rig.Game.Prefs.GetInt(GamePlayVariable.timeOfGift));
-        var counted = rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift);
+        var counted = ui.GiftSecondsCounted;
         Assert.InRange(counted, 2f, 2.2f);   // the new interval counts from the tap
         Assert.Equal(Stickbow.Game.UI.UIManager.TimeLabel(GiftTimer.SecondsLeft(10, counted)), ui.timeGiftTxt.Value);
         Assert.Equal(StateGift.Idle, ui.stateGift);
@@ -60,19 +60,33 @@ public sealed class GiftChestTests
     public void Play_time_survives_a_restart_and_stops_while_paused()
     {
         using var rig = new RewardRig();
-        rig.Game.RunSeconds(60);
-        var before = rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift);
+        rig.Game.RunSeconds(60.5f);
+        var counted = rig.Ui.GiftSecondsCounted;
+        var label = rig.Ui.timeGiftTxt!.Value;
+        // Stored at each whole second: a crash would lose less than one.
+        var stored = rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift);
+        Assert.True(stored <= counted && stored > counted - 1f, $"stored {stored}, counted {counted}");
+        Assert.Equal(MathF.Floor(counted), MathF.Floor(stored));
+
+        // Closing the game stores the count to the step; the next start goes on from it.
         rig.Restart();
-        Assert.InRange(rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift), before, before + 0.2f);
-        Assert.Equal("03 59", rig.Ui.timeGiftTxt!.Value);
+        Assert.Equal(counted, rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift));
+        Assert.InRange(rig.Ui.GiftSecondsCounted, counted, counted + 0.2f);
+        Assert.Equal(label, rig.Ui.timeGiftTxt!.Value);
+        Assert.Equal("03 59", label);
 
         rig.Ui.PressedModeCampainBtnMainPanel();
+        var before = rig.Ui.GiftSecondsCounted;
         rig.Game.RunSeconds(10);
         rig.Ui.PreessedPausePanel();
+        rig.Game.RunFrames(1);
+        // The stopped clock stores the count to the step too.
         var paused = rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift);
+        Assert.Equal(rig.Ui.GiftSecondsCounted, paused);
         rig.Game.RunSeconds(30);
         Assert.Equal(paused, rig.Game.Prefs.GetFloat(GamePlayVariable.timeGift));
-        Assert.InRange(paused, before + 10f, before + 10.4f);   // matches count too
+        Assert.Equal(paused, rig.Ui.GiftSecondsCounted);
+        Assert.InRange(paused, before + 9.9f, before + 10.2f);   // matches count too
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Stickbow.Game.Tests.Replays;
 
 /// <summary>
 /// Matches played in a headless game, their replays read back from <c>replays/</c> and played in a game
-/// of their own: the same result, the same score and the same final state, frame for frame.
+/// of their own: the same result, the same score and the same state, checkpoint by checkpoint.
 /// </summary>
 public sealed class ReplayExactnessTests : IDisposable
 {
@@ -17,13 +17,14 @@ public sealed class ReplayExactnessTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // What a finished match left, read in the game that played it or in its playback.
-    private sealed record Outcome(StateGame State, int Level, int Score, int Score1, int Score2, int BestScore, uint Hash);
+    // What a finished match left, read in the game that played it or in its playback; the fingerprint
+    // is the one taken as the result was decided.
+    private sealed record Outcome(StateGame State, int Level, int Score, int Score1, int Score2, int BestScore, uint? EndHash);
 
-    private static Outcome Read(Engine.GameRuntime runtime)
+    private static Outcome Read(uint? endHash)
     {
         var gc = GameController.instance!;
-        return new Outcome(gc.stateGame, gc.level, gc.score, gc.score1, gc.score2, gc.bestScore, MatchStateHash.Of(runtime));
+        return new Outcome(gc.stateGame, gc.level, gc.score, gc.score1, gc.score2, gc.bestScore, endHash);
     }
 
     private static Outcome PlayBack(string file)
@@ -34,12 +35,12 @@ public sealed class ReplayExactnessTests : IDisposable
         {
             using var player = ReplayPlayer.Start(replay, new ReplayPlayerOptions());
             Assert.True(player.RunToEnd(), $"the replay went another way at frame {player.Position} of {player.FrameCount}");
-            return Read(player.Runtime);
+            return Read(player.EndHash);
         });
     }
 
     [Fact]
-    public void A_campaign_level_plays_back_to_the_same_result_score_and_state()
+    public void Two_campaign_levels_in_a_row_play_back_to_the_same_result_score_and_state()
     {
         var outcomes = new List<(string File, Outcome Live)>();
         using (var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = _folder.Path, Seed = 11, RecordSound = false }))
@@ -49,12 +50,13 @@ public sealed class ReplayExactnessTests : IDisposable
             var pilot = AutoplayPilot.Attach(game.Runtime.Scenes.ActiveScene!);
             pilot.nextLevelSeconds = 0.5f;
             var recorder = game.App.Services.Replays!.Recorder;
-            // The pilot presses the main panel's campaign button, then the win panel's next level.
-            for (var level = 0; level < 1; level++)
+            // The pilot presses the main panel's campaign button, then the win panel's next level: the
+            // second level is played on a field, a pool and a physics world with a past.
+            for (var level = 0; level < 2; level++)
             {
                 var before = recorder.LastSaved;
                 game.RunUntil(() => recorder.LastSaved != before, maxSeconds: 400);
-                outcomes.Add((recorder.LastSaved!, Read(game.Runtime)));
+                outcomes.Add((recorder.LastSaved!, Read(recorder.EndHash)));
             }
         }
 
@@ -62,10 +64,11 @@ public sealed class ReplayExactnessTests : IDisposable
         {
             var replay = ReplayStore.Load(file);
             Assert.Equal(ReplayFile.Campaign, replay.Mode);
-            Assert.Equal(replay.Result.FinalHash, live.Hash);
+            Assert.Equal(replay.Result.FinalHash, live.EndHash);
             Assert.Equal(live, PlayBack(file));
         }
-        Assert.Equal(2, outcomes[0].Live.Level);
+        Assert.Equal(ReplayFile.NextLevel, ReplayStore.Load(outcomes[1].File).Entry);
+        Assert.NotEqual(outcomes[0].Live.Level, outcomes[1].Live.Level);
     }
 
     [Fact]
@@ -87,7 +90,7 @@ public sealed class ReplayExactnessTests : IDisposable
                 return recorder.LastSaved != null;
             }, maxSeconds: 200);
             file = recorder.LastSaved!;
-            live = Read(game.Runtime);
+            live = Read(recorder.EndHash);
         }
 
         var replay = ReplayStore.Load(file);

@@ -146,6 +146,19 @@ public sealed class ResultPanelTests
     }
 
     [Fact]
+    public void The_win_panel_s_share_goes_to_instagram_and_counts_a_share_without_a_screenshot()
+    {
+        using var rig = StartLevel();
+        rig.Ui.OnWinGameModeCampain(false);
+        rig.Game.RunSeconds(0.5f);
+        rig.Tap("Share", rig.Ui.endWinModeCampainPanel);
+        Assert.Equal("instagram", rig.Ports.Calls[^1]);
+        Assert.DoesNotContain("share", rig.Ports.Calls);
+        Assert.Equal(1, rig.Game.Prefs.GetInt(GamePlayVariable.countShareGame));
+        Assert.Equal(0, rig.Game.Captures.Captures);
+    }
+
+    [Fact]
     public void Rating_stores_the_choice_and_closes_the_offer()
     {
         using var rig = new ShellRig();

@@ -28,7 +28,7 @@ public sealed class LeaderCrown : Behaviour
         if (gc == null || manager == null || gc.modePlay != Mode.PvP || !gc.isPlayMode2Player || gc.stateGame != StateGame.RunningGame) return null;
         if (gc.score1 == gc.score2) return null;
         var leader = gc.score1 > gc.score2 ? manager.player1 : manager.player2;
-        return leader is { isDie: false, GameObject.IsDestroyed: false } ? leader : null;
+        return leader is { isDie: false, GameObject: { IsDestroyed: false, ActiveInHierarchy: true } } ? leader : null;
     }
 
     private static Transform? HeadOf(StickMan? fighter)

@@ -10,4 +10,7 @@ public sealed record AimKeys(Key Raise, Key Lower, Key Shorten, Key Lengthen, Ke
 
     /// <summary>The player standing on the right.</summary>
     public static readonly AimKeys Right = new(Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter);
+
+    /// <summary>The campaign's one player aims with either hand's keys.</summary>
+    public static readonly IReadOnlyList<AimKeys> Both = [Left, Right];
 }

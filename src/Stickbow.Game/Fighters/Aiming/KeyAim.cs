@@ -37,18 +37,49 @@ public sealed class KeyAim
     /// <summary>The drag vector of this frame's aim.</summary>
     public Vector2 Drag { get; private set; }
 
+    /// <summary>Back to the aim a new fighter starts with, nothing held.</summary>
+    public void Reset()
+    {
+        _heldAngle = _heldLength = 0;
+        _padDrawing = _keyDrawing = false;
+        Elevation = 35f;
+        Length = 3.2f;
+        Drag = default;
+    }
+
     /// <summary>Reads this frame's keys (and pad, when connected) and says what the draw does.</summary>
     public AimPhase Update(InputState input, AimKeys keys, GamepadState? pad, bool facingRight, float dt)
+    {
+        _one[0] = keys;
+        return Update(input, _one, pad, facingRight, dt);
+    }
+
+    /// <summary>
+    /// The same with several sets of keys driving one aim (the campaign's one player has both hands'
+    /// keys): their pushes add up, any draw key starts the draw and it lasts while any of them is held.
+    /// </summary>
+    public AimPhase Update(InputState input, IReadOnlyList<AimKeys> keySets, GamepadState? pad, bool facingRight, float dt)
     {
         if (pad is { Connected: true } && (pad.RightTriggerHeld || pad.RightTriggerReleased || _padDrawing))
             return PadPhase(pad, facingRight);
 
-        Adjust(input, keys, dt);
+        Adjust(input, keySets, dt);
         Drag = FromAim(Elevation, Length, facingRight);
-        if (input.GetKeyDown(keys.Draw)) { _keyDrawing = true; return AimPhase.Began; }
-        if (_keyDrawing && !input.GetKey(keys.Draw)) { _keyDrawing = false; return AimPhase.Ended; }
+        var held = false;
+        var pressed = false;
+        // Indexed: a foreach over the interface would box an enumerator every frame.
+        for (var i = 0; i < keySets.Count; i++)
+        {
+            var keys = keySets[i];
+            held |= input.GetKey(keys.Draw);
+            pressed |= input.GetKeyDown(keys.Draw);
+        }
+        if (!_keyDrawing && pressed) { _keyDrawing = true; return AimPhase.Began; }
+        if (_keyDrawing && !held) { _keyDrawing = false; return AimPhase.Ended; }
         return _keyDrawing ? AimPhase.Held : AimPhase.None;
     }
+
+    private readonly AimKeys[] _one = new AimKeys[1];
 
     /// <summary>The finger drag that gives <paramref name="elevation"/> degrees and a draw of <paramref name="length"/>.</summary>
     public static Vector2 FromAim(float elevation, float length, bool facingRight)
@@ -64,13 +95,21 @@ public sealed class KeyAim
         return _padDrawing ? AimPhase.Held : AimPhase.None;
     }
 
-    private void Adjust(InputState input, AimKeys keys, float dt)
+    private void Adjust(InputState input, IReadOnlyList<AimKeys> keySets, float dt)
     {
-        var angle = Direction(input, keys.Raise, keys.Lower);
+        int angle = 0, length = 0;
+        for (var i = 0; i < keySets.Count; i++)
+        {
+            var keys = keySets[i];
+            angle += Direction(input, keys.Raise, keys.Lower);
+            length += Direction(input, keys.Lengthen, keys.Shorten);
+        }
+        // W and Up together raise no faster than one of them.
+        angle = Math.Sign(angle);
+        length = Math.Sign(length);
         _heldAngle = angle == 0 ? 0 : _heldAngle + dt;
         Elevation = Math.Clamp(Elevation + angle * AngleRate * SpeedUp(_heldAngle) * dt, MinElevation, MaxElevation);
 
-        var length = Direction(input, keys.Lengthen, keys.Shorten);
         _heldLength = length == 0 ? 0 : _heldLength + dt;
         Length = Math.Clamp(Length + length * LengthRate * SpeedUp(_heldLength) * dt, MinLength, MaxLength);
     }

@@ -7,7 +7,8 @@ namespace Stickbow.Game.Items.Effects;
 /// <summary>
 /// Starts an effect's emitters each time the effect is shown, in the first late update after, so
 /// whoever shows it can place it first in the same frame. A one-shot effect then returns to its pool
-/// (or, if it was not pooled, is destroyed) once its last particle dies.
+/// once its last particle dies, or, if it was not pooled, hides: whoever made it keeps it to show again
+/// (an arrow's blood, the boss's teleport puff), and a destroyed one would never show again.
 /// This component sits on the effect's root ahead of the emitters, so it plays them before they move.
 /// </summary>
 public sealed class EffectPlayer : Behaviour, IPoolable
@@ -45,7 +46,8 @@ public sealed class EffectPlayer : Behaviour, IPoolable
         if (!oneShot) return;
         for (var i = 0; i < _emitters.Count; i++)
             if (_emitters[i].IsAlive) return;
-        Runtime.Pool.Despawn(GameObject);
+        if (Runtime.Pool.Owns(GameObject)) Runtime.Pool.Despawn(GameObject);
+        else GameObject.SetActive(false);
     }
 
     void IPoolable.OnSpawn() { }

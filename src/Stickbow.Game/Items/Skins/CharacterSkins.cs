@@ -111,7 +111,7 @@ public static class CharacterSkins
         var collider = go.AddComponent<CircleCollider2D>();
         collider.Offset = bounds.Center;
         collider.Radius = MathF.Max(0.1f, MathF.Min(bounds.Size.X, bounds.Size.Y) * 0.45f);
-        go.AddComponent<Helmet>().countBlockArrow = countBlockArrow;
+        go.AddComponent<Helmet>().Build(countBlockArrow);
     }
 
     private static List<GameObject> BuildEffects(Transform torso, LimbSpan spine, int skinCount, IReadOnlyList<OutfitData> outfits)

@@ -1,6 +1,7 @@
 using Stickbow.Engine.Animation;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Rendering;
+using Stickbow.Engine.Templates;
 using Stickbow.Game.Archery;
 using Stickbow.Game.Art;
 using Stickbow.Game.Core;
@@ -13,7 +14,7 @@ namespace Stickbow.Game.Items.Skins;
 /// in a match wears the equipped outfit, the win panel's preview the boss of the level, the new-weapon preview the
 /// chosen outfit, a boss or plain preview the skin it was given.
 /// </summary>
-public sealed class SkinController : Behaviour
+public sealed class SkinController : Behaviour, IPoolable
 {
     public CharacterSkin defaultSkin = new(Skeleton.DefaultSkinName);
     public CharacterSkin[] skins = Array.Empty<CharacterSkin>();
@@ -91,6 +92,18 @@ public sealed class SkinController : Behaviour
                 else
                     ToInterface(a.Object.GetComponent<ShapeRenderer>());
             }
+    }
+
+    void IPoolable.OnSpawn() { }
+
+    // A recycled fighter is dressed again at its next start, from a rig that wears nothing yet.
+    void IPoolable.OnDespawn()
+    {
+        activeSkinId = -1;
+        isShop = isShowWinGame = isShowNewWeapon = false;
+        indexSkinTarselCharacter = 0;
+        foreach (var slot in slots) slot.Color = Color.White;
+        if (GetComponent<AddOutfitStickMan>() is { } wearer) wearer.outfit = null;
     }
 
     protected override void Start()

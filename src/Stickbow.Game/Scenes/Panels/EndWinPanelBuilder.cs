@@ -45,7 +45,8 @@ public static class EndWinPanelBuilder
 
         UiKit.Button(box, "Next", new Vector2(220, 100), UiColors.Play, icon: MenuIcons.Play(), position: new Vector2(0, -82)).OnClick(ui.PressedResumeWinGameModeCampain);
         UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(-200, -82)).OnClick(ui.PressedHomeWinGameModeCampain);
-        UiKit.RoundButton(box, "Share", 96, UiColors.Action, MenuIcons.Share(), new Vector2(200, -82)).OnClick(ui.PressedShareBtnWinGameModeCampain);
+        // This share goes to the game's Instagram page, not to a screenshot: the button wears that mark.
+        UiKit.RoundButton(box, "Share", 96, SocialIcons.Colors(SocialIcons.InstagramPink), SocialIcons.Instagram(), new Vector2(200, -82)).OnClick(ui.PressedShareBtnWinGameModeCampain);
         ui.watchAdsWinGame = ResultPanelParts.BonusCoin(box, new Vector2(0, -196), ui.PressedAdsBtnWinGameModeCampain);
     }
 

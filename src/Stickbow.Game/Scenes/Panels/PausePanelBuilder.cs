@@ -25,9 +25,9 @@ public static class PausePanelBuilder
         ui.soundPausePanel = SwitchRow(box, "Sound", MenuIcons.MusicNote(), new Vector2(-140, -10), ui.PressedSoundBtnPausePanel);
         ui.musicPausePanel = SwitchRow(box, "Music", MenuIcons.Speaker(), new Vector2(150, -10), ui.PressedMusicBtnPausePanel);
 
-        Social(box, "Facebook", Color.FromHex("#3b5998"), SocialIcons.Facebook(), -150, ui.PressedFBBtnPausePanel);
-        Social(box, "Instagram", Color.FromHex("#c13584"), SocialIcons.Instagram(), 0, ui.PressedInsBtnPausePanel);
-        Social(box, "Youtube", Color.FromHex("#e52d27"), SocialIcons.Youtube(), 150, ui.PressedYoutubeBtnPausePanel);
+        Social(box, "Facebook", SocialIcons.FacebookBlue, SocialIcons.Facebook(), -150, ui.PressedFBBtnPausePanel);
+        Social(box, "Instagram", SocialIcons.InstagramPink, SocialIcons.Instagram(), 0, ui.PressedInsBtnPausePanel);
+        Social(box, "Youtube", SocialIcons.YoutubeRed, SocialIcons.Youtube(), 150, ui.PressedYoutubeBtnPausePanel);
         KeyLegend(box);
     }
 
@@ -55,7 +55,6 @@ public static class PausePanelBuilder
 
     private static void Social(GameObject box, string name, Color brand, VectorSprite icon, float x, Action click)
     {
-        var colors = new ButtonColors(brand.Lighter(0.25f), brand, brand.Darker(0.35f));
-        UiKit.RoundButton(box, name, 90, colors, icon, new Vector2(x, -140)).OnClick(click);
+        UiKit.RoundButton(box, name, 90, SocialIcons.Colors(brand), icon, new Vector2(x, -140)).OnClick(click);
     }
 }

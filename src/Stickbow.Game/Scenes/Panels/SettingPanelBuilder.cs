@@ -45,8 +45,8 @@ public static class SettingPanelBuilder
         UiKit.RoundButton(box, "LanguageRight", 64, UiColors.Dark, MenuIcons.ChevronRight(), new Vector2(ControlX + 105, -96)).OnClick(() => ui.PressedLanguageBtnSettingPanel(false));
         ui.languageTxtSettingPanel = UiKit.Label(box, "Language", "ENG", UiFonts.Heading, UiColors.Text, new Vector2(140, 60), new Vector2(ControlX, -96));
 
-        (ui.fbTxtSettingPanel, ui.fbImgSettingPanel) = SocialButton(box, "Facebook", Color.FromHex("#3b5998"), SocialIcons.Facebook(), new Vector2(-150, -196), ui.PressedFBBtnSettingPanel);
-        (ui.insTxtSettingPanel, ui.insImgSettingPanel) = SocialButton(box, "Instagram", Color.FromHex("#c13584"), SocialIcons.Instagram(), new Vector2(150, -196), ui.PressedInsBtnSettingPanel);
+        (ui.fbTxtSettingPanel, ui.fbImgSettingPanel) = SocialButton(box, "Facebook", SocialIcons.FacebookBlue, SocialIcons.Facebook(), new Vector2(-150, -196), ui.PressedFBBtnSettingPanel);
+        (ui.insTxtSettingPanel, ui.insImgSettingPanel) = SocialButton(box, "Instagram", SocialIcons.InstagramPink, SocialIcons.Instagram(), new Vector2(150, -196), ui.PressedInsBtnSettingPanel);
 
         ui.labels.termsOfService = LinkText(box, "TermOfService", "Terms of Service", new Vector2(-150, -262), ui.PressedTermOfService);
         ui.labels.privacyPolicy = LinkText(box, "PrivacyPolicy", "Privacy Policy", new Vector2(150, -262), ui.PressedPrivacyPolicy);
@@ -62,7 +62,7 @@ public static class SettingPanelBuilder
     /// <summary>A social button: the network's mark, and while its one-time reward is unclaimed a coin with the amount.</summary>
     internal static (Text Label, GameObject RewardMark) SocialButton(GameObject box, string name, Color brand, VectorSprite icon, Vector2 at, Action click)
     {
-        var colors = new ButtonColors(brand.Lighter(0.25f), brand, brand.Darker(0.35f));
+        var colors = SocialIcons.Colors(brand);
         var b = UiKit.Button(box, name, new Vector2(270, 80), colors, "+100", icon, at).OnClick(click);
         var mark = UiKit.Picture(b.Face.GameObject, "Reward", ItemIcons.Coin(), new Vector2(38, 38), new Vector2(96, 0));
         b.Label!.RectTransform.Stretch(new Vector2(70, 2), new Vector2(50, 2));

@@ -77,6 +77,7 @@ public sealed record ContentLanguage
     public required string progressNotSaved { get; init; }
     /// <summary>The toast after a share: this caption, then the folder the screenshot went to.</summary>
     public required string screenshotSaved { get; init; }
+    public required OnlineMatchTexts onlineMatch { get; init; }
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }
@@ -88,6 +89,8 @@ public sealed record ContentLanguage
     public required AdvertCardTexts advertCard { get; init; }
     /// <summary>Words of the Christmas panel.</summary>
     public required NoelTexts noel { get; init; }
+    /// <summary>Words of online play: the main panel's button, the Online panel and the link's messages.</summary>
+    public required OnlineTexts online { get; init; }
     /// <summary>Words of the more-games panel.</summary>
     public required MoreGamesTexts moreGames { get; init; }
     /// <summary>Words of the replay viewer and its button.</summary>

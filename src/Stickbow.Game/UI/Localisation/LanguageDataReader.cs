@@ -97,8 +97,10 @@ internal static class LanguageDataReader
             store = ReadStore(c.Object("store")),
             advertCard = ReadAdvertCard(c.Object("advertCard")),
             noel = ReadNoel(c.Object("noel")),
+            online = ReadOnline(c.Object("online")),
             moreGames = ReadMoreGames(c.Object("moreGames")),
             replays = ReadReplays(c.Object("replays")),
+            onlineMatch = ReadOnlineMatch(c.Object("onlineMatch")),
         };
         c.RejectUnknownFields();
         return content;
@@ -167,6 +169,52 @@ internal static class LanguageDataReader
         return text;
     }
 
+    private static OnlineTexts ReadOnline(DataNode o)
+    {
+        var texts = new OnlineTexts
+        {
+            title = o.String("title"),
+            hostTab = o.String("hostTab"),
+            joinTab = o.String("joinTab"),
+            host = o.String("host"),
+            join = o.String("join"),
+            cancel = o.String("cancel"),
+            thisComputer = o.String("thisComputer"),
+            port = o.String("port"),
+            address = o.String("address"),
+            password = o.String("password"),
+            lanGames = o.String("lanGames"),
+            noLanGames = o.String("noLanGames"),
+            openPortHint = Filled(o, "openPortHint", "{port}"),
+            waiting = o.String("waiting"),
+            connecting = Filled(o, "connecting", "{address}"),
+            connected = o.String("connected"),
+            versionMismatch = Filled(o, "versionMismatch", "{theirs}", "{ours}"),
+            wrongPassword = o.String("wrongPassword"),
+            refusedPassword = o.String("refusedPassword"),
+            busy = o.String("busy"),
+            connectionFailed = Filled(o, "connectionFailed", "{address}"),
+            timedOut = o.String("timedOut"),
+            lost = o.String("lost"),
+            otherLeft = o.String("otherLeft"),
+            badData = o.String("badData"),
+            stalled = o.String("stalled"),
+            badAddress = o.String("badAddress"),
+            portInUse = Filled(o, "portInUse", "{port}"),
+        };
+        o.RejectUnknownFields();
+        return texts;
+    }
+
+    // A refusal that drops a version or an address would not tell the player what to fix.
+    private static string Filled(DataNode node, string field, params string[] slots)
+    {
+        var text = node.String(field);
+        foreach (var slot in slots)
+            if (!text.Contains(slot, StringComparison.Ordinal)) throw node.Error(field, $"must contain {slot} where the value goes");
+        return text;
+    }
+
     private static MoreGamesTexts ReadMoreGames(DataNode m)
     {
         var texts = new MoreGamesTexts { title = m.String("title"), visit = m.String("visit") };
@@ -191,6 +239,28 @@ internal static class LanguageDataReader
     {
         var texts = new NoelTexts { title = n.String("title"), comeBackTomorrow = n.String("comeBackTomorrow") };
         n.RejectUnknownFields();
+        return texts;
+    }
+
+    private static OnlineMatchTexts ReadOnlineMatch(DataNode o)
+    {
+        var texts = new OnlineMatchTexts
+        {
+            title = o.String("title"),
+            delay = o.String("delay"),
+            poorLink = o.String("poorLink"),
+            you = o.String("you"),
+            waitingForHost = o.String("waitingForHost"),
+            waitingForOther = o.String("waitingForOther"),
+            waitingForRematch = o.String("waitingForRematch"),
+            otherWantsRematch = o.String("otherWantsRematch"),
+            otherLeft = o.String("otherLeft"),
+            linkLost = o.String("linkLost"),
+            stalled = o.String("stalled"),
+            outOfStep = o.String("outOfStep"),
+            badPeer = o.String("badPeer"),
+        };
+        o.RejectUnknownFields();
         return texts;
     }
 

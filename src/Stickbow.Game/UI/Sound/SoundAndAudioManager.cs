@@ -34,6 +34,10 @@ public sealed class SoundAndAudioManager : Behaviour
     public AudioClip? spin, scroll, upgrade, blackListComplete, blackList, dongDau, coinAdd, getNewWeapon;
     public AudioClip? endGameWin, endGameLose, endGameDraw;
 
+    // The tune is presentation, and its cycle keeps running whatever the music switch says: it draws from
+    // the runtime's presentation stream so that when a track starts never shifts what play draws (two
+    // games in lockstep, or a replay, with different music switches or pasts would otherwise part ways).
+
     /// <summary>Puts the bank's clips on the clip fields of the same names.</summary>
     public void UseClips(SoundBank bank)
     {

@@ -8,6 +8,13 @@ public static class SocialIcons
 {
     private static readonly Color Ink = Color.White;
 
+    public static readonly Color FacebookBlue = Color.FromHex("#3b5998");
+    public static readonly Color InstagramPink = Color.FromHex("#c13584");
+    public static readonly Color YoutubeRed = Color.FromHex("#e52d27");
+
+    /// <summary>A button face in a network's own colour, lit at the top and shaded at the lip.</summary>
+    public static ButtonColors Colors(Color brand) => new(brand.Lighter(0.25f), brand, brand.Darker(0.35f));
+
     public static VectorSprite Facebook()
     {
         var s = new VectorSprite();
@@ -31,7 +38,7 @@ public static class SocialIcons
     {
         var s = new VectorSprite();
         s.Box(Vector2.Zero, new Vector2(0.9f, 0.6f), Ink);
-        s.Polygon(Color.FromHex("#e52d27"), new(-0.12f, 0.16f), new(0.18f, 0), new(-0.12f, -0.16f));
+        s.Polygon(YoutubeRed, new(-0.12f, 0.16f), new(0.18f, 0), new(-0.12f, -0.16f));
         return s;
     }
 }
