@@ -134,7 +134,7 @@ public sealed class FighterReuseTests
     // The same seed plays the same level to the same end, shot for shot and coin for coin, with fighters from the
     // pool or built anew. Not every seed does: when an arrow touches two overlapping fighters in one step, or a
     // coin bounces between bodies, the physics broad phase orders the contacts, and a recycled fighter's bodies
-    // rejoin the world in another order than a new one's; such a level may part ways there (seeds 2 and 3 of
+    // rejoin the world in another order than a new one's; such a level may part ways there (seeds 2 and 5 of
     // level 3, 3 of level 2 and 1 of level 5 do), with neither outcome wrong.
     [Theory]
     [InlineData(1, 1)]
