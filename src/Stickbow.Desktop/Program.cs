@@ -82,6 +82,7 @@ internal static class Program
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
+                OnlineStart = options.OnlineStart,
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),
                 ScreenCapture = capture,

@@ -38,4 +38,6 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>Go straight into a match once loaded.</summary>
     public StartMode StartMode { get; init; }
+    /// <summary>Host or join an online match once loaded (the command line's --host and --join).</summary>
+    public Online.OnlineStart? OnlineStart { get; init; }
 }

@@ -13,6 +13,8 @@ internal static class ArgumentParser
           --screenshot FILE  write a PNG of the last frame before quitting
           --autoplay         let the game play itself
           --start MODE       go straight into a match: campaign or two-player
+          --host [PORT]      host an online match (UDP port, default the "Online.Port" setting)
+          --join ADDRESS[:PORT]  join the online match hosted at ADDRESS
           --fixed-step       advance every frame by exactly 1/60 s of game time (repeatable runs)
           --days-ahead N     run the calendar N days ahead of today (0 to 3650), to try the daily rewards
           --supersample N    draw at N times the pixels, 1 or 2 (default: 2 on a GPU, 1 on a software GL)
@@ -40,6 +42,25 @@ internal static class ArgumentParser
                     if (!TryValue(args, ref i, a, out var mode, out var e)) return Fail(e);
                     if (mode is not ("campaign" or "two-player")) return Fail($"--start expects campaign or two-player, got '{mode}'");
                     o = o with { StartMode = mode == "campaign" ? Stickbow.Game.Core.StartMode.Campaign : Stickbow.Game.Core.StartMode.TwoPlayer };
+                    break;
+                case "--host":
+                    if (o.OnlineStart != null) return Fail("--host and --join are given together; pick one");
+                    int? hostPort = null;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var p = args[++i];
+                        if (!int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is < 1 or > 65535)
+                            return Fail($"--host expects a UDP port from 1 to 65535, got '{p}'");
+                        hostPort = port;
+                    }
+                    o = o with { OnlineStart = new Stickbow.Game.Online.OnlineStart(Stickbow.Game.Online.OnlineRole.Host, Port: hostPort) };
+                    break;
+                case "--join":
+                    if (o.OnlineStart != null) return Fail("--host and --join are given together; pick one");
+                    if (!TryValue(args, ref i, a, out var address, out var je)) return Fail(je);
+                    if (!Stickbow.Game.Online.OnlineAddress.TrySplit(address, Stickbow.Game.Online.OnlineSettings.DefaultPort, out _, out _))
+                        return Fail($"--join expects an address such as 192.168.1.20 or 192.168.1.20:27960, got '{address}'");
+                    o = o with { OnlineStart = new Stickbow.Game.Online.OnlineStart(Stickbow.Game.Online.OnlineRole.Guest, address) };
                     break;
                 case "--profile":
                     if (!TryValue(args, ref i, a, out var dir, out var err)) return Fail(err);
@@ -76,6 +97,8 @@ internal static class ArgumentParser
                     return Fail($"unknown argument '{a}'");
             }
         }
+        if (o.OnlineStart != null && o.StartMode != Stickbow.Game.Core.StartMode.Menu)
+            return Fail("--start and --host/--join are given together; an online match starts from the Online panel");
         return new ParseResult(o, null);
     }
 

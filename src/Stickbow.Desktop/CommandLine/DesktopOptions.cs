@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     /// <summary>Texture pixels per virtual pixel (1 or 2); 0 lets the window choose from the GL it gets.</summary>
     public int Supersample { get; init; }
     public Stickbow.Game.Core.StartMode StartMode { get; init; }
+    /// <summary>Host (--host [PORT]) or join (--join ADDRESS[:PORT]) an online match once loaded.</summary>
+    public Stickbow.Game.Online.OnlineStart? OnlineStart { get; init; }
     /// <summary>Days the game's calendar runs ahead of the real one, so daily rewards can be tried without waiting.</summary>
     public int DaysAhead { get; init; }
     public bool ShowHelp { get; init; }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Stickbow.Engine.Diagnostics;
+using Stickbow.Engine.Platform;
 
 namespace Stickbow.Desktop.Hosting;
 
@@ -33,28 +34,5 @@ internal static class WindowPlacementStore
     }
 
     /// <summary>Writes the placement into the file, keeping every other member; a file that does not read is left alone.</summary>
-    public static void Save(string path, WindowPlacement placement, Log log)
-    {
-        try
-        {
-            JsonObject root;
-            if (File.Exists(path))
-            {
-                if (JsonNode.Parse(File.ReadAllText(path), documentOptions: DocumentOptions) is not JsonObject existing) return;
-                root = existing;
-            }
-            else root = new JsonObject();
-            root[Member] = JsonSerializer.SerializeToNode(placement, Options);
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-            Directory.CreateDirectory(dir);
-            // Written beside and moved over, so a crash mid-write never leaves half a settings file.
-            var temp = Path.Combine(dir, Path.GetFileName(path) + ".tmp");
-            File.WriteAllText(temp, root.ToJsonString(Options));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"settings: could not save the window placement to {path} ({e.Message})");
-        }
-    }
+    public static void Save(string path, WindowPlacement placement, Log log) => JsonSettingsFile.SaveMember(path, Member, placement, log);
 }

@@ -46,6 +46,7 @@ internal sealed class InputFeeder
 
         FeedTouches(input, box, mouseDown, mouseWindow);
         FeedKeys(input);
+        FeedText(input);
 
         for (var i = 0; i < 2; i++) FeedPad(input.Gamepad(i), i);
     }
@@ -55,6 +56,16 @@ internal sealed class InputFeeder
 
     /// <summary>An Alt key is down, or was for a moment since the last feed (a whole Alt+Enter can fit between two polls).</summary>
     public bool AltHeld => _keysWereDown.Contains(Key.LeftAlt) || _keysWereDown.Contains(Key.RightAlt) || WasPressed(Key.LeftAlt) || WasPressed(Key.RightAlt);
+
+    /// <summary>Characters as the keyboard layout made them, and the clipboard's text on Ctrl+V, for text fields.</summary>
+    private void FeedText(InputState input)
+    {
+        for (var code = Raylib.GetCharPressed(); code > 0; code = Raylib.GetCharPressed())
+            if (code <= 0x10FFFF && code is < 0xD800 or > 0xDFFF) input.TypeText(char.ConvertFromUtf32(code));
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && WasPressed(Key.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+            input.TypeText(pasted.Length > 256 ? pasted[..256] : pasted);
+    }
 
     private void FeedKeys(InputState input)
     {

@@ -20,6 +20,8 @@ public sealed class InputState
     // A host that reports faster than the game takes can only fall behind by this much before the
     // queue is taken whole (changes merged) so input never lags far behind the player.
     private const int MaxQueued = 1024;
+    private const int MaxTyped = 256;
+    private readonly System.Text.StringBuilder _typedPending = new();
     private readonly Dictionary<int, Vector2> _rawContacts = new();
     private readonly Dictionary<int, Vector2> _previous = new();
     private readonly List<Touch> _touches = new();
@@ -48,6 +50,9 @@ public sealed class InputState
 
     public GamepadState Gamepad(int index) => _pads[index];
 
+    /// <summary>The characters typed since the last frame, in order.</summary>
+    public string TypedText { get; private set; } = "";
+
     // ---- host side -------------------------------------------------------
 
     /// <summary>Reports a contact as down at a screen position (call every frame it stays down).</summary>
@@ -62,6 +67,15 @@ public sealed class InputState
     public void SetMouseWheel(float delta) => MouseWheel = delta;
 
     public void SetKey(Key key, bool down) => _queue.Enqueue(InputEvent.KeyChange(key, down));
+
+    /// <summary>
+    /// Reports characters typed, as the system's keyboard layout made them (for text fields). They
+    /// are not part of a frame's recording: only menus read them, never a match.
+    /// </summary>
+    public void TypeText(string text)
+    {
+        if (_typedPending.Length + text.Length <= MaxTyped) _typedPending.Append(text);
+    }
 
     /// <summary>Lets go of every contact and key at once, the reports still waiting included (the window lost focus).</summary>
     public void ReleaseAll()
@@ -244,6 +258,8 @@ public sealed class InputState
         _keysPrevious.Clear();
         foreach (var k in _keysDown) _keysPrevious.Add(k);
         _keysDown.Clear();
+        TypedText = _typedPending.Length == 0 ? "" : _typedPending.ToString();
+        _typedPending.Clear();
         foreach (var k in _keysRaw) _keysDown.Add(k);
         foreach (var p in _pads) p.BeginFrame();
         FrameTaken?.Invoke(_taken);

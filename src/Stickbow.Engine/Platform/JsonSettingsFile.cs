@@ -71,6 +71,35 @@ public static class JsonSettingsFile
         return fallback;
     }
 
+    /// <summary>
+    /// Writes one member of the file (an object the game keeps up to date, such as the window's
+    /// placement), keeping every other member as the player left it; a file that does not read is
+    /// left alone. Written beside and moved over, so a crash mid-write never leaves half a file.
+    /// </summary>
+    public static void SaveMember<T>(string path, string member, T value, Log log)
+    {
+        try
+        {
+            JsonObject root;
+            if (File.Exists(path))
+            {
+                if (JsonNode.Parse(File.ReadAllText(path), documentOptions: DocumentOptions) is not JsonObject existing) return;
+                root = existing;
+            }
+            else root = new JsonObject();
+            root[member] = JsonSerializer.SerializeToNode(value, Options);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(dir);
+            var temp = Path.Combine(dir, Path.GetFileName(path) + ".tmp");
+            File.WriteAllText(temp, root.ToJsonString(Options));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"settings: could not save \"{member}\" to {path} ({e.Message})");
+        }
+    }
+
     private static void Overlay(JsonObject target, JsonObject source)
     {
         foreach (var (name, value) in source.ToArray())

@@ -46,12 +46,15 @@ public sealed class Button : Behaviour
         if (CanPress && !IsPressed) Press();
     }
 
-    /// <summary>The key comes up: the button is let go and clicks, unless it stopped being pressable meanwhile.</summary>
-    public void KeyRelease()
+    /// <summary>
+    /// The key comes up (<paramref name="click"/>): the button is let go and clicks, unless it stopped
+    /// being pressable meanwhile. Without <paramref name="click"/> it is only let go (the focus moved away).
+    /// </summary>
+    public void KeyRelease(bool click = true)
     {
         if (!IsPressed) return;
         Release();
-        if (CanPress) OnClick.Invoke();
+        if (click && CanPress) OnClick.Invoke();
     }
 
     internal void Press()

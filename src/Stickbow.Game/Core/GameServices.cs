@@ -15,6 +15,14 @@ public sealed class GameServices
     /// <summary>Where the shared screenshot is written.</summary>
     public required string CacheDirectory { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Where an online match starts once the lobby has a link.</summary>
+    public required Online.OnlineMatchLauncher Online { get; init; }
+    /// <summary>Where settings.json lives, for the few settings the game itself keeps up to date (the address last joined).</summary>
+    public string SettingsPath { get; init; } = "";
+    /// <summary>This build and its data, as the online handshake compares them.</summary>
+    public Online.OnlineIdentity? OnlineIdentity { get; init; }
+    /// <summary>Host or join straight after loading (scripted runs); null for the menus.</summary>
+    public Online.OnlineStart? OnlineStart { get; init; }
     public StartMode StartMode { get; init; }
     /// <summary>The start mode is taken once per run, not again when the scene reloads.</summary>
     public bool StartModeTaken { get; set; }

@@ -49,4 +49,7 @@ public sealed record GameSettings
 
     /// <summary>The Christmas event: "auto" (1 December to 6 January by the game's clock), "on" or "off".</summary>
     public string ChristmasEvent { get; init; } = ChristmasSeason.Auto;
+
+    /// <summary>Online play: the port, the address last joined and the input delay.</summary>
+    public Online.OnlineSettings Online { get; init; } = new();
 }

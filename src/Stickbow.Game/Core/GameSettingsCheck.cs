@@ -31,6 +31,21 @@ public static class GameSettingsCheck
             RemoteConfigAddress = SecureAddress(nameof(GameSettings.RemoteConfigAddress), settings.RemoteConfigAddress, log),
             RemoteConfigTimeoutSeconds = Seconds(nameof(GameSettings.RemoteConfigTimeoutSeconds), settings.RemoteConfigTimeoutSeconds, defaults.RemoteConfigTimeoutSeconds, log),
             CrossPromotionTimeoutSeconds = Seconds(nameof(GameSettings.CrossPromotionTimeoutSeconds), settings.CrossPromotionTimeoutSeconds, defaults.CrossPromotionTimeoutSeconds, log),
+            Online = CheckedOnline(settings.Online ?? new(), log),
+        };
+    }
+
+    private static Online.OnlineSettings CheckedOnline(Online.OnlineSettings online, Log log)
+    {
+        var defaults = new Online.OnlineSettings();
+        return online with
+        {
+            Port = online.Port is >= 1 and <= 65535 ? online.Port : Replace("Online.Port", $"= {online.Port} is not a port from 1 to 65535", defaults.Port, log),
+            Address = online.Address is { Length: <= Stickbow.Game.Online.OnlineAddress.MaxLength } a ? a : Replace("Online.Address", "is not an address", "", log),
+            DiscoveryAddress = System.Net.IPAddress.TryParse(online.DiscoveryAddress, out var ip) && ip.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork
+                ? online.DiscoveryAddress : Replace("Online.DiscoveryAddress", $"\"{online.DiscoveryAddress}\" is not an IPv4 address", defaults.DiscoveryAddress, log),
+            InputDelayFrames = online.InputDelayFrames is >= 0 and <= Stickbow.Game.Online.OnlineSettings.MaxInputDelayFrames ? online.InputDelayFrames
+                : Replace("Online.InputDelayFrames", $"= {online.InputDelayFrames} is not from 0 to {Stickbow.Game.Online.OnlineSettings.MaxInputDelayFrames}", 0, log),
         };
     }
 

@@ -16,12 +16,12 @@ public sealed record OnlineIdentity(string Version, string DataHash)
     /// <summary>This build and the data files it loads ("Data" beside the game by default).</summary>
     public static OnlineIdentity ForThisGame(string? dataDirectory = null)
     {
-        var dir = dataDirectory ?? Path.Combine(AppContext.BaseDirectory, "Data");
+        var dir = dataDirectory ?? Data.DataFile.DefaultDirectory;
         return new OnlineIdentity(BuildVersion(), HashData(dir));
     }
 
-    /// <summary>How a player reads it: "1.0.0 (data 3fa2c1d0)".</summary>
-    public string Describe() => $"{ShortVersion} (data {DataHash})";
+    /// <summary>How a player reads it, in any language: "1.0.0+0123456 #3fa2c1d0", the build and its data.</summary>
+    public string Describe() => $"{ShortVersion} #{DataHash}";
 
     // The build's commit makes the version long; seven digits of it name a build well enough to read.
     private string ShortVersion

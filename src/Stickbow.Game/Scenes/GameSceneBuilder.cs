@@ -43,7 +43,7 @@ public static class GameSceneBuilder
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
         NoelBuilder.Build(scene, services);
-        Panels.ShellBuilder.Build(scene, services.Catalogues, services.CacheDirectory);
+        Panels.ShellBuilder.Build(scene, services.Catalogues, services.CacheDirectory, services);
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

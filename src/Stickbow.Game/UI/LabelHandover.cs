@@ -7,7 +7,7 @@ public static class LabelHandover
 {
     public static void Give(ShellLabels labels, LanguageManager words)
     {
-        words.modeCampain = labels.modeCampain; words.mode2Player = labels.mode2Player;
+        words.modeCampain = labels.modeCampain; words.mode2Player = labels.mode2Player; words.onlineMain = labels.onlineMain;
         words.outfitMain = labels.outfitMain; words.bowStoreMain = labels.bowStoreMain; words.blackListMain = labels.blackListMain;
         words.howToPlay = labels.howToPlay; words.killHim = labels.killHim;
         words.continueTitle = labels.continueTitle; words.continueBtn = labels.continueBtn; words.noThankBtn = labels.noThankBtn;

@@ -8,7 +8,7 @@ namespace Stickbow.Game.UI;
 /// </summary>
 public sealed class ShellLabels
 {
-    public Text? modeCampain, mode2Player;
+    public Text? modeCampain, mode2Player, onlineMain;
     public Text? outfitMain, bowStoreMain, blackListMain;
     public Text? howToPlay, killHim;
     public Text? continueTitle, continueBtn, noThankBtn;
@@ -33,6 +33,7 @@ public sealed class ShellLabels
     {
         yield return (nameof(modeCampain), modeCampain);
         yield return (nameof(mode2Player), mode2Player);
+        yield return (nameof(onlineMain), onlineMain);
         yield return (nameof(outfitMain), outfitMain);
         yield return (nameof(bowStoreMain), bowStoreMain);
         yield return (nameof(blackListMain), blackListMain);

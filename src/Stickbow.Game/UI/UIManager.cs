@@ -24,6 +24,8 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The burst played at the counter when gold arrives.</summary>
     public EffectPlayer? goldEffectMainPanel;
     public AudioSource? audioSource;
+    /// <summary>The keyboard's and pad's walk through the menus (the stores leave it the arrow keys while its ring shows).</summary>
+    public Focus.MenuFocus? menuFocus;
 
     // Gold already credited but not yet shown: overlapping count-ups share it, so the label
     // ends on the true total whichever count finishes last.

@@ -18,6 +18,11 @@ public sealed class ArgumentParserTests
         { new[] { "--supersample", "1" }, new DesktopOptions { Supersample = 1 } },
         { new[] { "--days-ahead", "3" }, new DesktopOptions { DaysAhead = 3 } },
         { new[] { "--supersample", "2" }, new DesktopOptions { Supersample = 2 } },
+        { new[] { "--host" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Host) } },
+        { new[] { "--host", "27961", "--autoplay" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Host, Port: 27961), Autoplay = true } },
+        { new[] { "--host", "--seed", "2" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Host), Seed = 2 } },
+        { new[] { "--join", "127.0.0.1" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Guest, "127.0.0.1") } },
+        { new[] { "--join", "[::1]:27961" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Guest, "[::1]:27961") } },
     };
 
     [Theory]
@@ -31,6 +36,13 @@ public sealed class ArgumentParserTests
 
     [Theory]
     [InlineData("unknown argument", "--fullscreen")]
+    [InlineData("UDP port", "--host", "70000")]
+    [InlineData("UDP port", "--host", "abc")]
+    [InlineData("needs a value", "--join")]
+    [InlineData("expects an address", "--join", "127.0.0.1:0")]
+    [InlineData("expects an address", "--join", "a b")]
+    [InlineData("pick one", "--host", "--join", "127.0.0.1")]
+    [InlineData("given together", "--join", "127.0.0.1", "--start", "campaign")]
     [InlineData("needs a value", "--profile")]
     [InlineData("needs a value", "--profile", "--seed", "3")]
     [InlineData("needs a value", "--screenshot", "")]

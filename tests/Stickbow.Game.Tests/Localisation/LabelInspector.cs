@@ -19,8 +19,8 @@ namespace Stickbow.Game.Tests.Localisation;
 /// </summary>
 internal sealed partial class LabelInspector
 {
-    // The language names of the settings panel stay English in every language; so do the game's name and the key caps.
-    private static readonly HashSet<string> LatinAllowed = new(StringComparer.Ordinal) { "ENG", "RUS", "GER", "STICKBOW", "Stickbow", "Enter", "Pause", "Esc" };
+    // The language names of the settings panel stay English in every language; so do the game's name, the key caps and the network protocol's name.
+    private static readonly HashSet<string> LatinAllowed = new(StringComparer.Ordinal) { "ENG", "RUS", "GER", "STICKBOW", "Stickbow", "Enter", "Pause", "Esc", "UDP" };
 
     private readonly TypeLanguage _language;
     private readonly string[] _englishOnly;
@@ -57,6 +57,8 @@ internal sealed partial class LabelInspector
         foreach (var p in typeof(AdvertCardTexts).GetProperties())
             if (p.GetValue(card) is string s) yield return s;
         foreach (var tip in card.tips) yield return tip;
+        foreach (var p in typeof(OnlineTexts).GetProperties())
+            if (p.GetValue(words.online) is string s) yield return s;
     }
 
     /// <summary>Inspects the labels drawn in the frame just run; <paramref name="where"/> names the moment in messages.</summary>

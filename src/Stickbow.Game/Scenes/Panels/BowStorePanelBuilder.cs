@@ -91,6 +91,7 @@ public static class BowStorePanelBuilder
         var info = UiKit.RoundButton(bubble.GameObject, "Info", 50, UiColors.Action, StoreIcons.Info(), new Vector2(66, 0));
         info.GameObject.Tag = "Info";
         info.Button.OnPress.AddListener(carousel.OnPointerDownInfo);
+        info.Button.OnClick.AddListener(carousel.OnClickSlot);
         var component = bubble.GameObject.AddComponent<InfoCharStoreUI>();
         bubble.GameObject.SetActive(false);
         carousel.infoObj = component;
@@ -135,6 +136,7 @@ public static class BowStorePanelBuilder
         bowUi.BuyCoinBtn = buy.GameObject;
         bowUi.priceTxt = buy.Label;
         button.OnPress.AddListener(() => carousel.OnPointerDownSlot(bowUi));
+        button.OnClick.AddListener(carousel.OnClickSlot);
         ui.bowUI.Add(bowUi);
         carousel.listBowUnlocks.Add(bowUi);
         carousel.slotRects.Add(slot);

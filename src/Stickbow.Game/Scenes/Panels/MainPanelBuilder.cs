@@ -26,7 +26,8 @@ public static class MainPanelBuilder
         var campaign = UiKit.Button(go, "ModeCampain", new Vector2(420, 124), UiColors.Play, "Campaign", MenuIcons.Play(), new Vector2(0, 10), UiFonts.Heading).OnClick(ui.PressedModeCampainBtnMainPanel);
         ui.labels.modeCampain = campaign.Label;
         PanelMotion.Pulse(campaign.Icon!.GameObject, 0.12f, 1.2f);
-        var duel = UiKit.Button(go, "Mode2Player", new Vector2(380, 96), UiColors.Action, "2 Players", MenuIcons.Hand(), new Vector2(0, -112)).OnClick(ui.PressedMode2PlayerBtnMainPanel);
+        // "Online" stands beside it (built with its panel).
+        var duel = UiKit.Button(go, "Mode2Player", new Vector2(226, 96), UiColors.Action, "2 Players", MenuIcons.Hand(), new Vector2(-101, -112)).OnClick(ui.PressedMode2PlayerBtnMainPanel);
         ui.labels.mode2Player = duel.Label;
         ui.mode2PlayerBtnMainPanel = duel.Button;
 

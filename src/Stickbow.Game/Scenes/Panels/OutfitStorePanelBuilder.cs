@@ -160,6 +160,7 @@ public static class OutfitStorePanelBuilder
         holder.GameObject.SetActive(false);
 
         button.OnPress.AddListener(() => carousel.OnPointerDownSlot(accessory));
+        button.OnClick.AddListener(carousel.OnClickSlot);
         ui.outfitUI.Add(accessory);
         carousel.slotRects.Add(slot);
         carousel.hoverMarks.Add(hover);

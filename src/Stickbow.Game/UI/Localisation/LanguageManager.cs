@@ -22,7 +22,7 @@ public sealed class LanguageManager : Behaviour
     public string record = "";
 
     // Main panel.
-    public Text? modeCampain, mode2Player, outfitMain, bowStoreMain, blackListMain;
+    public Text? modeCampain, mode2Player, onlineMain, outfitMain, bowStoreMain, blackListMain;
     // Tutorial and campaign HUD.
     public Text? howToPlay, killHim, time, crushYourEnemyTotally;
     // Revive offer.
@@ -78,6 +78,7 @@ public sealed class LanguageManager : Behaviour
 
         Put(modeCampain, c.modeCampain);
         Put(mode2Player, c.mode2Player);
+        Put(onlineMain, c.online.title);
         Put(outfitMain, c.outfit);
         Put(bowStoreMain, c.bowStore);
         Put(blackListMain, c.blackList);

@@ -20,7 +20,7 @@ namespace Stickbow.Game.UI.Stores;
 /// (<c>SuperScrollUI.Unlock.cs</c>).</item>
 /// </list>
 /// </summary>
-public sealed partial class SuperScrollUI : Behaviour
+public sealed partial class SuperScrollUI : Behaviour, Focus.IFocusPager
 {
     public const float TapDistance = 20f;
 
@@ -150,27 +150,39 @@ public sealed partial class SuperScrollUI : Behaviour
     private void Release(Vector2 at)
     {
         var distance = Vector2.Distance(at, mousePos) / Scale();
-        if (distance < TapDistance)
-        {
-            if (isClickBtn)
-            {
-                if (isInfoObjActive)
-                {
-                    if (isOutfit) Ui.PressedInfoBtnOutfitPanel(); else Ui.PressedInfoBtnBowStorePanel();
-                    isInfoObjActive = false;
-                }
-                else if (curUiClicked != null)
-                {
-                    curUIOfInfo = curUiClicked;
-                    if (isOutfit && curUiClicked is AccessoryUI outfit) Ui.PressedOutfitBtnOutfitPanel(outfit);
-                    else if (curUiClicked is BowUI bow) Ui.PressedBowBtnBowStorePanel(bow);
-                }
-            }
-        }
+        if (distance < TapDistance) TakeTap();
         else isInfoObjActive = false;
         isClickBtn = false;
         if (isClick) AutoScroll(at.X);
         isClick = false;
+    }
+
+    /// <summary>A tap on the pressed slot selects it; on the info button it opens the details.</summary>
+    private void TakeTap()
+    {
+        if (!isClickBtn) return;
+        if (isInfoObjActive)
+        {
+            if (isOutfit) Ui.PressedInfoBtnOutfitPanel(); else Ui.PressedInfoBtnBowStorePanel();
+            isInfoObjActive = false;
+        }
+        else if (curUiClicked != null)
+        {
+            curUIOfInfo = curUiClicked;
+            if (isOutfit && curUiClicked is AccessoryUI outfit) Ui.PressedOutfitBtnOutfitPanel(outfit);
+            else if (curUiClicked is BowUI bow) Ui.PressedBowBtnBowStorePanel(bow);
+        }
+    }
+
+    /// <summary>
+    /// A slot's (or the info button's) click. A pointer's tap is judged by its travel when the touch ends
+    /// (<see cref="Release"/>); a click with no pointer down in the carousel came from a key and is a tap.
+    /// </summary>
+    public void OnClickSlot()
+    {
+        if (_pressInside) return;
+        TakeTap();
+        isClickBtn = false;
     }
 
     /// <summary>Snaps after a drag by the one-eighth rule.</summary>
@@ -193,6 +205,18 @@ public sealed partial class SuperScrollUI : Behaviour
         }
         else if (r >= 0.875f * sizeX) page = c + 1;
         SnapTo(page);
+    }
+
+    bool Focus.IFocusPager.IsShown => IsActiveAndEnabled;
+    Transform Focus.IFocusPager.PagerTransform => Transform;
+
+    bool Focus.IFocusPager.TurnPage(int step)
+    {
+        if (isRandomAccessory || Ui.IsNewWeaponPanelOpen || Ui.IsStoreModalOpen) return false;
+        var page = Math.Clamp(curContent + step, 0, PageCount - 1);
+        if (page == curContent) return false;
+        GoToPage(page);
+        return true;
     }
 
     /// <summary>Moves to a page at the snap speed, as a drag would end there.</summary>
@@ -248,8 +272,10 @@ public sealed partial class SuperScrollUI : Behaviour
         var input = Input;
         var step = 0;
         if (input.MouseWheel != 0 && Viewport().ContainsScreenPoint(input.MousePosition)) step = input.MouseWheel < 0 ? 1 : -1;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PageDown)) step = 1;
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PageUp)) step = -1;
+        // The menu focus owns Left and Right: it turns the pages with them, or walks the slots while its ring shows.
+        var arrows = Ui.menuFocus == null;
+        if ((arrows && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PageDown)) step = 1;
+        if ((arrows && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PageUp)) step = -1;
         if (step != 0) GoToPage(curContent + step);
     }
 
