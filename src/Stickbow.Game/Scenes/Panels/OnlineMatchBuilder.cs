@@ -32,7 +32,8 @@ public static class OnlineMatchBuilder
 
     private static void BuildCard(RectTransform host, LinkIndicator indicator)
     {
-        var card = host.CreateUiChild("LinkCard", new Vector2(226, 78)).Pin(new Vector2(1, 1), new Vector2(-22, -22));
+        // 206 wide from 16 off the edge: clear of the right-hand score pill on the narrowest screen.
+        var card = host.CreateUiChild("LinkCard", new Vector2(206, 78)).Pin(new Vector2(1, 1), new Vector2(-16, -22));
         card.GameObject.SetActive(false);
         indicator.card = card.GameObject;
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
@@ -51,8 +52,8 @@ public static class OnlineMatchBuilder
         }
         indicator.bars = bars;
 
-        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(142, 34), new Vector2(34, 14));
-        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(142, 24), new Vector2(34, -17));
+        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(126, 34), new Vector2(32, 14));
+        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(126, 24), new Vector2(32, -17));
         indicator.roundTrip.RaycastTarget = indicator.detail.RaycastTarget = false;
     }
 
