@@ -58,16 +58,21 @@ public sealed class TextField : Behaviour
         Focused = true;
         _backspaceHeld = 0;
         _focusFrame = Runtime.Time.FrameCount;
+        Runtime.UI.KeyboardOwner = this;
     }
 
-    public void Blur() => Focused = false;
+    public void Blur()
+    {
+        Focused = false;
+        if (Runtime.UI.KeyboardOwner == this) Runtime.UI.KeyboardOwner = null;
+    }
 
     protected internal override void Awake()
     {
         if (!Group.Contains(this)) Group.Add(this);
     }
 
-    protected internal override void OnDisable() => Focused = false;
+    protected internal override void OnDisable() => Blur();
 
     protected internal override void Update()
     {
