@@ -16,6 +16,7 @@ IEnumerable<string> lines = command switch
     "fingerprint" => FingerprintBench.Run(args.Length > 1 && int.TryParse(args[1], out var fr) && fr > 0 ? fr : 4),
     "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
     "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, fingerprint N, rains N, play, first-frame, store" },
+    "online" => OnlineBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, fingerprint N, rains N, play, first-frame, store, online" },
 };
 foreach (var line in lines) Console.WriteLine(line);
