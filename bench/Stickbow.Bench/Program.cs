@@ -13,8 +13,9 @@ IEnumerable<string> lines = command switch
     "first-frame" => FirstFrameBench.Run(args.Length > 1 ? args[1] : null),
     "bare-window" => FirstFrameBench.BareWindow(),
     "sections" => SectionsBench.Run(args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 1),
+    "fingerprint" => FingerprintBench.Run(args.Length > 1 && int.TryParse(args[1], out var fr) && fr > 0 ? fr : 4),
     "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
     "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, rains N, play, first-frame, store" },
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, fingerprint N, rains N, play, first-frame, store" },
 };
 foreach (var line in lines) Console.WriteLine(line);

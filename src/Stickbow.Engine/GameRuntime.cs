@@ -195,6 +195,27 @@ public sealed class GameRuntime
         sections?.End(FrameSection.EndOfFrame);
     }
 
+    /// <summary>
+    /// Starts scaled time again from zero, with no fixed step owed and a smoothed delta of
+    /// <paramref name="frameDelta"/>, so two runtimes with different pasts step alike from here when
+    /// they are fed the same frames (a match played in lockstep). Pending scaled waits, delayed calls
+    /// and delayed destructions keep the time they had left.
+    /// </summary>
+    public void RestartScaledClock(float frameDelta)
+    {
+        var t = Time;
+        var shift = -t.Time;
+        Coroutines.ShiftScaledTime(shift);
+        for (var i = 0; i < _delayedDestroy.Count; i++) _delayedDestroy[i] = (_delayedDestroy[i].Go, _delayedDestroy[i].At + shift);
+        t.Time = 0f;
+        t.FixedTime = 0f;
+        t.SmoothDeltaTime = frameDelta * t.TimeScale;
+        _fixedAccumulator = 0f;
+    }
+
+    /// <summary>Builds the picture again from the scene as it stands, without running a frame (a game held still, waiting).</summary>
+    public void Redraw() => Rendering.EndFrame();
+
     /// <summary>Ends the game: every object of every scene is destroyed now, so their OnDestroy hooks run.</summary>
     public void Shutdown()
     {

@@ -70,6 +70,11 @@ public sealed class StickbowApp : IDisposable
             CacheDirectory = options.CacheDirectory ?? Path.Combine(options.ProfileDirectory, "cache"),
             Autoplay = options.Autoplay,
             StartMode = options.StartMode,
+            Online = new Online.OnlineMatchLauncher(runtime, new Online.OnlineMatchOptions
+            {
+                ReplayDirectory = Path.Combine(options.ProfileDirectory, "replays"),
+                InputDelayOverride = settings.Online.InputDelayFrames,
+            }),
             SettingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json"),
             OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
             OnlineStart = options.OnlineStart,
@@ -79,7 +84,8 @@ public sealed class StickbowApp : IDisposable
         return new StickbowApp(runtime, options, services, profile);
     }
 
-    public void Frame(float realDelta) => Runtime.Step(realDelta);
+    /// <summary>One frame: a plain one, or the online match's while one is in progress.</summary>
+    public void Frame(float realDelta) => Services.Online.Frame(realDelta);
 
     public void Dispose()
     {

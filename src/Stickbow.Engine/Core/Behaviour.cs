@@ -28,6 +28,11 @@ public abstract class Behaviour : Component
     internal int UpdateSlot = -1;
     internal int FixedSlot = -1;
     internal int LateSlot = -1;
+    // Routines and timed calls running for this behaviour: deactivating one that has none (most of a
+    // pooled arrow's parts) need not look through every routine of the game.
+    internal int RunningRoutines;
+    // Which of Update, FixedUpdate and LateUpdate this behaviour's type overrides, once looked up.
+    internal Lifecycle.Overrides? Overrides;
 
     public bool Enabled
     {

@@ -143,7 +143,7 @@ public sealed class Lifecycle
 
     private void Register(Behaviour b)
     {
-        var o = OverridesOf(b.GetType());
+        var o = OverridesOf(b);
         if (!b.Started) _pendingStart.Add(b);
         if (o.Update) _update.Add(b);
         if (o.Fixed) _fixed.Add(b);
@@ -154,7 +154,7 @@ public sealed class Lifecycle
 
     private void Unregister(Behaviour b)
     {
-        var o = OverridesOf(b.GetType());
+        var o = OverridesOf(b);
         if (o.Update) _update.Remove(b);
         if (o.Fixed) _fixed.Remove(b);
         if (o.Late) _late.Remove(b);
@@ -184,6 +184,9 @@ public sealed class Lifecycle
     internal void RunUpdate() { RunStarts(); _update.Run(static b => b.Update()); }
     internal void RunLateUpdate() => _late.Run(static b => b.LateUpdate());
 
+    // Kept on the behaviour once known: pooled objects register and unregister every time they come and go.
+    private static Overrides OverridesOf(Behaviour b) => b.Overrides ??= OverridesOf(b.GetType());
+
     private static Overrides OverridesOf(Type t)
     {
         lock (s_lock)
@@ -201,7 +204,7 @@ public sealed class Lifecycle
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 
-    private readonly record struct Overrides(bool Update, bool Fixed, bool Late);
+    internal sealed record Overrides(bool Update, bool Fixed, bool Late);
 
     public readonly struct BuildScope : IDisposable
     {
@@ -252,12 +255,16 @@ public sealed class Lifecycle
             _holes++;
             Count--;
             // Between passes holes are closed once they are many, so the list cannot grow without bound.
-            if (_iterating == 0 && _holes > 32 && _holes * 2 > _items.Count) Compact();
+            if (_iterating == 0 && ManyHoles) Compact();
         }
+
+        // A pass steps over holes at the cost of a null check; closing them moves every entry after the
+        // first, so it waits until they are many (pooled arrows leave a few every frame).
+        private bool ManyHoles => _holes > 32 && _holes * 2 > _items.Count;
 
         public void Run(Action<Behaviour> call)
         {
-            if (_iterating == 0 && _holes > 0) Compact();
+            if (_iterating == 0 && ManyHoles) Compact();
             _iterating++;
             var passEnd = _items.Count;
             try
@@ -271,7 +278,7 @@ public sealed class Lifecycle
             finally
             {
                 _iterating--;
-                if (_iterating == 0 && _holes > 0) Compact();
+                if (_iterating == 0 && ManyHoles) Compact();
             }
         }
 

@@ -30,6 +30,7 @@ public sealed class CoroutineScheduler
         var co = new Coroutine(owner, routine);
         if (!CanStart(owner)) { co.IsFinished = true; return co; }
         _running.Add(co);
+        owner.RunningRoutines++;
         Advance(co);
         return co;
     }
@@ -60,6 +61,7 @@ public sealed class CoroutineScheduler
     public int StopCalls(Behaviour owner, Delegate action)
     {
         var n = 0;
+        if (owner.RunningRoutines == 0) return n;
         for (var i = _running.Count - 1; i >= 0; i--)
         {
             var co = _running[i];
@@ -88,12 +90,14 @@ public sealed class CoroutineScheduler
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.RunningRoutines == 0) return;
         for (var i = _running.Count - 1; i >= 0; i--)
         {
             var co = _running[i];
             if (co.Owner != owner) continue;
             _running.RemoveAt(i);
             Finish(co);
+            if (owner.RunningRoutines == 0) return;
         }
     }
 
@@ -161,6 +165,7 @@ public sealed class CoroutineScheduler
         var co = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Coroutine(owner);
         co.Reset(owner, call);
         _running.Add(co);
+        owner.RunningRoutines++;
         return co;
     }
 
@@ -210,6 +215,7 @@ public sealed class CoroutineScheduler
     private void Finish(Coroutine co)
     {
         co.IsFinished = true;
+        co.Owner.RunningRoutines--;
         if (!co.IsCallRecord) return;
         // A timed call's record: nobody outside holds it, so it serves the next call.
         co.Call?.Release();
@@ -268,6 +274,14 @@ public sealed class CoroutineScheduler
                 else co.Waiting = Coroutine.WaitKind.NextFrame;
                 return true;
         }
+    }
+
+    /// <summary>Moves every pending wait of scaled time and every delayed call by <paramref name="seconds"/>, as the clock is moved.</summary>
+    internal void ShiftScaledTime(float seconds)
+    {
+        foreach (var co in _running)
+            if (co.Waiting == Coroutine.WaitKind.ScaledTime) co.ResumeAt += seconds;
+        for (var i = 0; i < _delayed.Count; i++) _delayed[i] = _delayed[i] with { At = _delayed[i].At + seconds };
     }
 
     private readonly record struct Delayed(Behaviour Owner, Action Action, float At);

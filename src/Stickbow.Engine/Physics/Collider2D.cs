@@ -19,6 +19,8 @@ public abstract class Collider2D : Behaviour
     private float _bounciness;
 
     internal int Id;
+    /// <summary>Order of coming into play, renewed each time the collider is enabled (see PhysicsWorld.Register).</summary>
+    internal int Rank;
     internal PhysicsBody? Body;
     internal PhysicsBody? OwnStaticBody;
     /// <summary>The emptied static body of a collider without a rigidbody that left the world, kept to rejoin with.</summary>

@@ -30,6 +30,8 @@ internal sealed class PhysicsBody
     public Pose2D Start;
     public Pose2D End;
     public int Depth;
+    /// <summary>The transform's hierarchy version <see cref="Depth"/> was counted at; none yet at first.</summary>
+    public int DepthVersion = -1;
     public bool MassDirty = true;
 
     public Pose2D CurrentPose => new(Body.Position.ToNumerics(), Body.Rotation);

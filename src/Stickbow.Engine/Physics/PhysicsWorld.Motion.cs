@@ -89,9 +89,13 @@ public sealed partial class PhysicsWorld
     {
         foreach (var pb in list)
         {
+            // The depth moves only when the transform or one above it is re-parented, which moves the version.
+            var version = pb.Transform.HierarchyVersion;
+            if (pb.DepthVersion == version) continue;
             var d = 0;
             for (var t = pb.Transform.Parent; t != null; t = t.Parent) d++;
             pb.Depth = d;
+            pb.DepthVersion = version;
         }
         // Insertion sort: stable, allocation-free and linear on the already sorted list of the last step.
         for (var i = 1; i < list.Count; i++)

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     public const int AllLayers = -1;
 
     private readonly GameRuntime _runtime;
-    private readonly World _world;
+    private World _world;
     private readonly LayerCollisionMatrix _layers = new();
     private readonly List<Rigidbody2D> _rigidbodies = new();
     private readonly List<Collider2D> _colliders = new();
@@ -33,21 +33,51 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<PhysicsBody> _pullOrder = new();
     private readonly PieceList _scratch = new();
-    private readonly ContactReporter _contacts;
-    private readonly TriggerDetector _triggers;
-    private readonly PhysicsQueries _queries;
+    private ContactReporter _contacts;
+    private TriggerDetector _triggers;
+    private PhysicsQueries _queries;
+    private bool _restartPending;
     private int _nextColliderId;
+    private int _nextColliderRank;
     private PhysicsBody? _lastTeleported;
     private Body? _worldAnchor;
 
     internal PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
-        _world = new World(new AVector2(0f, -9.81f));
-        _world.ContactManager.ContactFilter = ShouldCollide;
-        _contacts = new ContactReporter(_world);
-        _triggers = new TriggerDetector(_world, _layers, _contacts.Events);
-        _queries = new PhysicsQueries(_world);
+        (_world, _contacts, _triggers, _queries) = NewWorld(new AVector2(0f, -9.81f));
+    }
+
+    private (World, ContactReporter, TriggerDetector, PhysicsQueries) NewWorld(AVector2 gravity)
+    {
+        var world = new World(gravity);
+        world.ContactManager.ContactFilter = ShouldCollide;
+        var contacts = new ContactReporter(world);
+        return (world, contacts, new TriggerDetector(world, _layers, contacts.Events), new PhysicsQueries(world));
+    }
+
+    /// <summary>
+    /// Before the next step, moves every body into a fresh Aether world, in the engine's own order of
+    /// bodies. Aether's broad phase hands out proxy ids from what was freed before, and the order it
+    /// finds and solves contacts follows them, so two runtimes with different pasts would solve the
+    /// same tumble differently; from a fresh world on they solve it alike (a match played in lockstep).
+    /// Joints are made again from where their bodies stand.
+    /// </summary>
+    public void RestartSimulation() => _restartPending = true;
+
+    private void Restart()
+    {
+        _restartPending = false;
+        foreach (var j in _joints) DropJoint(j);
+        var (world, contacts, triggers, queries) = NewWorld(_world.Gravity);
+        foreach (var pb in _bodies)
+        {
+            _world.Remove(pb.Body);
+            world.Add(pb.Body);
+        }
+        if (_worldAnchor != null) _world.Remove(_worldAnchor);
+        _worldAnchor = null;
+        (_world, _contacts, _triggers, _queries) = (world, contacts, triggers, queries);
     }
 
     public Vector2 Gravity
@@ -91,6 +121,7 @@ public sealed partial class PhysicsWorld
 
     internal void Step(float dt)
     {
+        if (_restartPending) Restart();
         var sections = _runtime.Sections;
         SyncTransforms();
         sections?.End(FrameSection.PhysicsSync);
@@ -160,6 +191,10 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider2D c)
     {
         if (c.Id == 0) c.Id = ++_nextColliderId;
+        // Ranks follow the order colliders come into play, so that two runtimes that bring the same
+        // colliders into play in the same order rank them alike (pairs of triggers, contact order),
+        // whatever colliders each made before.
+        c.Rank = ++_nextColliderRank;
         _colliders.Add(c);
     }
 

@@ -17,12 +17,17 @@ namespace Stickbow.Engine.Physics;
 /// therefore cannot skip over a thin limb. A teleport is not swept.</item>
 /// <item>Enter is reported the first step a pair touches, exit the first step it does not, including when
 /// one of them has left the world.</item>
+/// <item>Before the sampling, a pair whose swept boxes are apart is passed over: each box holds a collider at
+/// its start and end poses, widened by how far its turn can carry any point off the straight path between
+/// them, so every sampled pose lies inside it and nothing that would touch is missed.</item>
 /// </list>
 /// </summary>
 internal sealed class TriggerDetector
 {
     private const int MaxSamples = 64;
     private const float MinThickness = 0.02f;
+    // Far above the rounding of a pose at the field's size: the box test must never reject a touching pair.
+    private const float BoxSlack = 1e-3f;
 
     private readonly World _world;
     private readonly LayerCollisionMatrix _layers;
@@ -63,6 +68,9 @@ internal sealed class TriggerDetector
         trigger.Pieces.Enclose(body.Start, ref min, ref max);
         trigger.Pieces.Enclose(body.End, ref min, ref max);
         var box = new AABB(min.ToAether(), max.ToAether());
+        var widen = new Vector2(Turn(body) * trigger.Reach + BoxSlack);
+        var sweptMin = min - widen;
+        var sweptMax = max + widen;
         _candidates.Clear();
         _tested.Clear();
         _world.QueryAABB(_collect, ref box);
@@ -71,17 +79,33 @@ internal sealed class TriggerDetector
         {
             if (_candidates[i].Tag is not ShapePiece { Owner: { } other }) continue;
             if (other == trigger || other.Body == null || other.Body == body) continue;
-            // A pair of triggers is handled once, by the one with the smaller id.
-            if (other.IsTrigger && other.Id < trigger.Id) continue;
+            // A pair of triggers is handled once, by the one that came into play first.
+            if (other.IsTrigger && other.Rank < trigger.Rank) continue;
             if (body.Rigidbody == null && other.Body.Rigidbody == null) continue;
             if (!_layers.Collides(trigger.Layer, other.Layer)) continue;
             var key = ContactEvent.PairKey(trigger, other);
             if (!_tested.Add(key) || _current.ContainsKey(key)) continue;
-            if (!Touching(trigger, other)) continue;
+            if (!SweptBoxMeets(other, sweptMin, sweptMax) || !Touching(trigger, other)) continue;
             _current.Add(key, (trigger, other));
             if (!_previous.ContainsKey(key))
                 _events.Add(new ContactEvent(ContactKind.TriggerEnter, trigger, other, default, default, default));
         }
+    }
+
+    // How far the body turns during the step, the way the samples interpolate it.
+    private static float Turn(PhysicsBody b) => MathF.Abs(AetherMath.WrapAngle(b.End.Angle - b.Start.Angle));
+
+    private static bool SweptBoxMeets(Collider2D c, Vector2 min, Vector2 max)
+    {
+        var body = c.Body!;
+        var cMin = new Vector2(float.MaxValue);
+        var cMax = new Vector2(float.MinValue);
+        c.Pieces.Enclose(body.Start, ref cMin, ref cMax);
+        c.Pieces.Enclose(body.End, ref cMin, ref cMax);
+        var widen = new Vector2(Turn(body) * c.Reach + BoxSlack);
+        cMin -= widen;
+        cMax += widen;
+        return cMin.X <= max.X && cMax.X >= min.X && cMin.Y <= max.Y && cMax.Y >= min.Y;
     }
 
     private static bool Touching(Collider2D a, Collider2D b)

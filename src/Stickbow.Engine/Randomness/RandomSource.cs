@@ -17,6 +17,9 @@ public sealed class RandomSource
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
     }
 
+    /// <summary>The whole generator state, for comparing two games that should draw alike.</summary>
+    public (uint S0, uint S1, uint S2, uint S3) State => (_s0, _s1, _s2, _s3);
+
     /// <summary>An integer in [min, max); returns min when max ≤ min.</summary>
     public int Range(int min, int max)
     {

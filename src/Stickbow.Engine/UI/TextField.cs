@@ -20,6 +20,7 @@ public sealed class TextField : Behaviour
     private string _value = "";
     private float _backspaceHeld;
     private float _nextRepeat;
+    private int _focusFrame = -1;
 
     /// <summary>The label the field draws into.</summary>
     public Text? Label { get; set; }
@@ -56,20 +57,27 @@ public sealed class TextField : Behaviour
             if (other != this) other.Focused = false;
         Focused = true;
         _backspaceHeld = 0;
+        _focusFrame = Runtime.Time.FrameCount;
+        Runtime.UI.KeyboardOwner = this;
     }
 
-    public void Blur() => Focused = false;
+    public void Blur()
+    {
+        Focused = false;
+        if (Runtime.UI.KeyboardOwner == this) Runtime.UI.KeyboardOwner = null;
+    }
 
     protected internal override void Awake()
     {
         if (!Group.Contains(this)) Group.Add(this);
     }
 
-    protected internal override void OnDisable() => Focused = false;
+    protected internal override void OnDisable() => Blur();
 
     protected internal override void Update()
     {
-        if (Focused) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
+        // The key that brought the keyboard here (Tab from the field before) is not this field's to take again.
+        if (Focused && _focusFrame != Runtime.Time.FrameCount) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
         Draw(Runtime.Time.UnscaledTime);
     }
 

@@ -31,6 +31,10 @@ public sealed class UiSystem
     /// <summary>Screen pixels a pointer must travel before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>The text field that has the keyboard, if one does: while it has, keys are its own, not the menus'.</summary>
+    public TextField? KeyboardOwner { get; internal set; }
+    public bool KeyboardTaken => KeyboardOwner is { Focused: true, IsActiveAndEnabled: true };
+
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>True when the given finger went down over a raycast target and has not lifted since the frame it ended.</summary>

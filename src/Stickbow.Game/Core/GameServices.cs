@@ -15,6 +15,8 @@ public sealed class GameServices
     /// <summary>Where the shared screenshot is written.</summary>
     public required string CacheDirectory { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Where an online match starts once the lobby has a link.</summary>
+    public required Online.OnlineMatchLauncher Online { get; init; }
     /// <summary>Where settings.json lives, for the few settings the game itself keeps up to date (the address last joined).</summary>
     public string SettingsPath { get; init; } = "";
     /// <summary>This build and its data, as the online handshake compares them.</summary>

@@ -1,3 +1,4 @@
+using Stickbow.Engine.Input;
 using Stickbow.Game.Fighters;
 
 namespace Stickbow.Game.Core;
@@ -5,6 +6,21 @@ namespace Stickbow.Game.Core;
 /// <summary>The two-player match: both players on the field with bow 0, no items, no enemies.</summary>
 public sealed partial class Manager
 {
+    private readonly InputState?[] _playerInputs = new InputState?[2];
+
+    /// <summary>
+    /// The input of player 1 or 2 when each player has their own (an online match), else null and the
+    /// players share the game's input. Kept here, not on the fighter, because a fallen player is made anew.
+    /// </summary>
+    public InputState? InputOf(int playerId) => playerId is 1 or 2 ? _playerInputs[playerId - 1] : null;
+
+    /// <summary>Gives each player their own input, or (nulls) hands the game's shared input back.</summary>
+    public void SetPlayerInputs(InputState? player1, InputState? player2)
+    {
+        _playerInputs[0] = player1;
+        _playerInputs[1] = player2;
+    }
+
     /// <summary>Starts a two-player match; the caller opens the HUD and sets the game running.</summary>
     public void OnStartGameMode2Player()
     {

@@ -17,6 +17,8 @@ namespace Stickbow.Game.Fighters;
 /// <item>Campaign: the last touch in the list is the one that counts; a drag may start anywhere not over the interface.</item>
 /// <item>Two players: a drag belongs to the player on whose half (world x &lt; 0 or ≥ 0) it began, and that
 /// player follows the finger by its place in the touch list.</item>
+/// <item>Online: each player's own input (see <see cref="Manager.InputOf"/>) drives their archer, drags
+/// on the whole screen and one key set; the sender already left out presses on its interface.</item>
 /// </list>
 /// </summary>
 public sealed class PlayerController : StickMan
@@ -28,6 +30,8 @@ public sealed class PlayerController : StickMan
     public bool isTourchBegan;
 
     private readonly KeyAim _keyAim = new();
+    /// <summary>The input this frame's update reads: the game's, or this player's own in an online match.</summary>
+    private InputState _input = null!;
 
     /// <summary>Where the keys hold this player's aim (what the hint shows while a key draw lasts).</summary>
     public KeyAim KeyAim => _keyAim;
@@ -55,16 +59,18 @@ public sealed class PlayerController : StickMan
         }
 
         BaseUpdate();
+        var own = Manager.instance?.InputOf(ID);
+        _input = own ?? Input;
         if (isDie || !canFire || bow == null)
         {
             // A drag let go while the bow could not shoot (an arrow rain) still ends its guide.
-            if (Input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
+            if (_input.Touches is [.., { Phase: TouchPhase.Ended or TouchPhase.Canceled }]) Guide.Hide();
             return;
         }
-        if (HandleKeyAim()) return;
-        var touches = Input.Touches;
-        if (touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
-        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput();
+        if (HandleKeyAim(own != null)) return;
+        var touches = _input.Touches;
+        if (own == null && touches.Count > 0 && Runtime.UI.IsPointerOverUI(touches[^1].FingerId)) return;
+        if (gc.modePlay == Mode.PvP) HandleTwoPlayerInput(own != null);
         else HandleCampaignInput();
     }
 
@@ -76,14 +82,15 @@ public sealed class PlayerController : StickMan
     /// pull as a finger's would. In a two-player match each player has the keys of the side they stand
     /// on; the campaign's one player has both. True while such a draw owns the bow this frame.
     /// </summary>
-    private bool HandleKeyAim()
+    private bool HandleKeyAim(bool ownInput)
     {
         // A stopped clock (pause, revive, a lesson) holds the aim where it is; keys pressed meanwhile belong to the panel.
         if (Time.TimeScale <= 0f) return _keyDrawing;
         var campaign = GameController.instance?.modePlay != Mode.PvP;
-        var keys = campaign ? AimKeys.Both : Transform.Position.X < 0 ? s_leftKeys : s_rightKeys;
-        var pad = ID is 1 or 2 ? Input.Gamepad(ID - 1) : null;
-        var phase = _keyAim.Update(Input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
+        // An own input carries its player's keys as the left-hand set, whichever side they stand on.
+        var keys = campaign ? AimKeys.Both : ownInput || Transform.Position.X < 0 ? s_leftKeys : s_rightKeys;
+        var pad = ID is 1 or 2 ? _input.Gamepad(ID - 1) : null;
+        var phase = _keyAim.Update(_input, keys, pad, dirFire == DirectionFire.Right, Runtime.Time.DeltaTime);
         _keyDrawing = phase is AimPhase.Began or AimPhase.Held;
         if (phase == AimPhase.None) return false;
         var b = bow!;
@@ -130,7 +137,7 @@ public sealed class PlayerController : StickMan
 
     private void HandleCampaignInput()
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var touch = touches[^1];
         var point = World(touch);
@@ -163,15 +170,15 @@ public sealed class PlayerController : StickMan
     /// <summary>This player's drag guide on the HUD (player 2's set for player 2).</summary>
     private UI.DragGuide Guide => UI.UIManager.instance?.HintFireOf(ID) ?? default;
 
-    private void HandleTwoPlayerInput()
+    private void HandleTwoPlayerInput(bool wholeScreen)
     {
-        var touches = Input.Touches;
+        var touches = _input.Touches;
         if (touches.Count == 0) return;
         var b = bow!;
         var last = touches[^1];
         var lastPoint = World(last);
         var guide = Guide;
-        var began = last.Phase == TouchPhase.Began && OnMyHalf(lastPoint.X);
+        var began = last.Phase == TouchPhase.Began && (wholeScreen || OnMyHalf(lastPoint.X));
         if (began)
         {
             isClick = false;

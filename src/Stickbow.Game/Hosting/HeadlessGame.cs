@@ -85,7 +85,7 @@ public sealed class HeadlessGame : IDisposable
 
     private void Step()
     {
-        Runtime.Step(FrameSeconds);
+        _app.Frame(FrameSeconds);
         _audio?.Advance(FrameSeconds);
     }
 

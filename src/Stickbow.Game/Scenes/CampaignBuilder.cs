@@ -27,7 +27,7 @@ public static class CampaignBuilder
         BuildItems(scene, data);
         if (manager != null) Configure(manager, data, barrier, runPoint.Transform);
         // Demos and the smoke run: the game plays player 1 itself.
-        if (services.Autoplay) AutoplayPilot.Attach(scene);
+        if (services.Autoplay) AutoplayPilot.Attach(scene, services.Online, services.OnlineStart != null);
     }
 
     /// <summary>Hands the director its tuning and the campaign's scene objects.</summary>

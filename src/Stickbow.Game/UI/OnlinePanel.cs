@@ -33,6 +33,8 @@ public sealed class OnlinePanel : Behaviour
     public OnlineSettings settings = new();
     public string settingsPath = "";
     public OnlineIdentity identity = new("0", "0");
+    /// <summary>Whether the Join page asks the local network for games; a scripted join knows its address and sends nothing.</summary>
+    public bool lookForGames = true;
     /// <summary>Starts the match on an open link; the match owns the link from then on.</summary>
     public Action<IPeerLink, OnlineRole> launch = static (_, _) => { };
 
@@ -116,7 +118,7 @@ public sealed class OnlinePanel : Behaviour
         if (Lobby.Phase is LobbyPhase.Hosting or LobbyPhase.Joining) Lobby.Cancel();
         hostPage?.SetActive(!joining);
         joinPage?.SetActive(joining);
-        Lobby.LookForGames(joining);
+        Lobby.LookForGames(joining && lookForGames);
         Paint(hostTab, !joining);
         Paint(joinTab, joining);
         (joining ? joinAddress : hostPassword)?.Focus();
@@ -190,7 +192,7 @@ public sealed class OnlinePanel : Behaviour
             if (!shown) continue;
             var g = games[i];
             var name = g.HostName.Length > 0 ? g.HostName : "?";
-            Put(lanButtons[i].Label, name + "  " + OnlineAddress.Format(g.EndPoint));
+            Put(lanButtons[i].Label, name + " · " + OnlineAddress.Format(g.EndPoint));
             lanButtons[i].Button.Interactable = !g.Busy;
             if (i < lanLocks.Length) lanLocks[i].GameObject.SetActive(g.NeedsPassword);
         }

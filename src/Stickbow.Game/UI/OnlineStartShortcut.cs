@@ -16,6 +16,7 @@ public sealed class OnlineStartShortcut : Behaviour
         if (start == null || panel == null || ui == null || GameController.instance?.stateGame != StateGame.StartGame || ui.mainPanel is not { ActiveSelf: true }) return;
         Enabled = false;
         if (start.Port is { } port) panel.settings = panel.settings with { Port = port };
+        panel.lookForGames = false;
         panel.Show();
         if (start.Role == OnlineRole.Host)
         {

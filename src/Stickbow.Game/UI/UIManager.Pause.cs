@@ -19,7 +19,8 @@ public sealed partial class UIManager
     /// </summary>
     private void HandlePauseKeys()
     {
-        if (!Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.Pause)) return;
+        // An online match runs on two clocks that cannot both be stopped: it has no pause.
+        if (online != null || (!Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.Pause))) return;
         if (pausePanel is { ActiveSelf: true }) PreessedResumPanel();
         // A clock already stopped belongs to another panel (revive, a lesson): pausing over it would restart it on resume.
         else if (Game.stateGame == StateGame.RunningGame && Time.TimeScale > 0f) PreessedPausePanel();

@@ -32,7 +32,7 @@ public sealed partial class UIManager
         var gc = Game;
         gc.control = 1 - gc.control;
         Runtime.Preferences.SetInt(GamePlayVariable.control, gc.control);
-        (scorePlayer1TxtMode2Player, scorePlayer2TxtMode2Player) = (scorePlayer2TxtMode2Player, scorePlayer1TxtMode2Player);
+        SwapTwoPlayerScoreLabels();
         SetControlSettingPanel();
     }
 

@@ -97,6 +97,7 @@ public sealed partial class UIManager
     /// <summary>Leaves the match at once: no result, nothing stored but the match count.</summary>
     public void PressedBackBtnMode2Player()
     {
+        if (online != null) { online.Leave(); return; }
         ShowMainPanel(mode2PlayerPanel, null);
         Core.Manager.instance?.OnEndGamePvP();
         // The duel left early still counts for the day's missions: the badges learn of it.
@@ -106,10 +107,15 @@ public sealed partial class UIManager
     public void PressedShareBtnEndGamePvP()
         => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 
-    public void PressedReplayBtnEndGamePvP() => Ports.Bridge.ShowIntersitialAd(true, ReplayMode2Player);
+    public void PressedReplayBtnEndGamePvP()
+    {
+        if (online != null) online.AskRematch();
+        else Ports.Bridge.ShowIntersitialAd(true, ReplayMode2Player);
+    }
 
     public void PressedHomeBtnEndGamePvP()
     {
+        if (online != null) { online.Leave(); return; }
         Ports.Bridge.ShowIntersitialAd(true, null);
         ShowMainPanel(mode2PlayerPanel, endgamePvPPanel);
         RestartMusicIfOn();

@@ -110,12 +110,40 @@ public sealed class OnlinePanelTests
         panel.settings = panel.settings with { Port = host.LocalPort, DiscoveryAddress = "127.0.0.1" };
         rig.Tap("JoinTab", panel.screen);
         Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return panel.lanButtons[0].GameObject.ActiveSelf; }, host));
-        Assert.Equal($"test-host  127.0.0.1:{host.LocalPort}", panel.lanButtons[0].Label!.Value);
+        Assert.Equal($"test-host · 127.0.0.1:{host.LocalPort}", panel.lanButtons[0].Label!.Value);
         Assert.True(panel.lanLocks[0].GameObject.ActiveSelf);
         rig.Tap("Lan0", panel.screen);
         Assert.Equal($"127.0.0.1:{host.LocalPort}", panel.joinAddress!.Value);
         Assert.True(panel.joinPassword!.Focused);
         rig.Tap("Back", panel.screen);
         Assert.True(rig.Ui.mainPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Keys_typed_into_a_field_stay_in_it_and_Enter_submits_the_page()
+    {
+        using var rig = new ShellRig();
+        var launched = new List<(IPeerLink Link, OnlineRole Role)>();
+        var panel = Open(rig, join: false, launched);
+        Assert.True(panel.hostPassword!.Focused);
+        for (var i = 0; i < 3; i++)
+        {
+            // Space and Tab walk and press the menus' buttons, but not while a field has the keyboard.
+            rig.Game.Input.SetKey(Key.Space, true);
+            rig.Game.Input.TypeText(" ");
+            rig.Game.RunFrames(1);
+            rig.Game.Input.SetKey(Key.Space, false);
+            rig.Game.RunFrames(1);
+        }
+        Assert.True(panel.screen!.ActiveSelf);
+        Assert.Equal("   ", panel.hostPassword.Value);
+        Assert.Equal(LobbyPhase.Idle, panel.Lobby.Phase);
+
+        rig.Game.Input.SetKey(Key.Enter, true);
+        rig.Game.RunFrames(1);
+        rig.Game.Input.SetKey(Key.Enter, false);
+        rig.Game.RunFrames(1);
+        Assert.Equal(LobbyPhase.Hosting, panel.Lobby.Phase);
+        Assert.True(panel.screen.ActiveSelf);
     }
 }

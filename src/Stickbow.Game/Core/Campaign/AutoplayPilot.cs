@@ -9,6 +9,8 @@ namespace Stickbow.Game.Core.Campaign;
 /// Plays player 1 in the campaign through the same input a person uses: it puts a finger down,
 /// drags back by the amount that sends an arrow onto the nearest enemy (<see cref="PilotSight"/>,
 /// re-solved every frame of the draw as the pose settles), and lets go. Between levels it starts the next one, as a player pressing "next" or "restart" would.
+/// In an online match it plays this game's own archer against the other player's the same way, and
+/// starts nothing itself: the match and its end panel belong to the two players.
 /// </summary>
 public sealed class AutoplayPilot : Behaviour
 {
@@ -23,6 +25,11 @@ public sealed class AutoplayPilot : Behaviour
     /// <summary>Starts campaign levels by itself (off when a test or a panel starts them).</summary>
     public bool startsLevels = true;
 
+    /// <summary>Where an online match of this game is found; with one in progress the pilot duels.</summary>
+    public Online.OnlineMatchLauncher? online;
+    /// <summary>The game was started to host or join an online match: the pilot plays that, never the campaign.</summary>
+    public bool waitsForOnline;
+
     private bool _down;
     private float _timer;
     private float _sinceClose;
@@ -30,13 +37,24 @@ public sealed class AutoplayPilot : Behaviour
 
     public int Shots { get; private set; }
 
-    public static AutoplayPilot Attach(Engine.Scenes.Scene scene) => scene.Create("AutoplayPilot").AddComponent<AutoplayPilot>();
+    public static AutoplayPilot Attach(Engine.Scenes.Scene scene, Online.OnlineMatchLauncher? online = null, bool waitsForOnline = false)
+    {
+        var pilot = scene.Create("AutoplayPilot").AddComponent<AutoplayPilot>();
+        pilot.online = online;
+        pilot.waitsForOnline = waitsForOnline;
+        return pilot;
+    }
 
     protected override void Update()
     {
         var manager = Manager.instance;
         var gc = GameController.instance;
         if (manager == null || gc == null) return;
+        if (online?.Current is { } match)
+        {
+            Duel(manager, gc, match);
+            return;
+        }
         if (!manager.IsLevelOpen)
         {
             Lift();
@@ -78,6 +96,39 @@ public sealed class AutoplayPilot : Behaviour
         }
     }
 
+    private void Duel(Manager manager, GameController gc, Online.OnlineMatch match)
+    {
+        var player = match.LocalPlayer == 0 ? manager.player1 : manager.player2;
+        var other = match.LocalPlayer == 0 ? manager.player2 : manager.player1;
+        if (match.Phase != Online.OnlinePhase.Playing || gc.stateGame != StateGame.RunningGame
+            || player is not { isDie: false, bow: not null } || other is not { isDie: false } || other.bodyPart.Length < 2)
+        {
+            Lift();
+            return;
+        }
+        _timer += Time.DeltaTime;
+        var target = other.bodyPart[1].Transform.Position;
+        if (!_down)
+        {
+            if (_timer < pauseSeconds || !player.canFire || _sight.AimAt(manager, player, target, Time.FixedDeltaTime) == null) return;
+            _downWorld = Runtime.ScreenToWorld(touchDown);
+            Input.SetContact(Finger, touchDown);
+            _down = true;
+            _timer = 0;
+            return;
+        }
+        var aim = _sight.AimAt(manager, player, target, Time.FixedDeltaTime);
+        if (aim is { } shot) Drag(shot, player);
+        // The input reaches the archer a few frames late, so the pull is held that much longer.
+        if (_timer >= holdSeconds + match.InputDelay * OnlineMatchFrame || aim == null)
+        {
+            Lift();
+            Shots++;
+        }
+    }
+
+    private const float OnlineMatchFrame = Online.OnlineMatch.FrameSeconds;
+
     // Once a level, with a full row of archers standing, the pilot calls down the arrow rain from its stock.
     private bool UseArrowRain(Manager manager, GameController gc)
     {
@@ -96,7 +147,8 @@ public sealed class AutoplayPilot : Behaviour
 
     private void StartNextLevel(Manager manager, GameController gc)
     {
-        if (!startsLevels) return;
+        // A game that hosts or joins an online match waits for the other player, not for a level.
+        if (!startsLevels || online?.Current != null || waitsForOnline) return;
         _sinceClose += Time.DeltaTime;
         if (_sinceClose < nextLevelSeconds) return;
         _sinceClose = 0;

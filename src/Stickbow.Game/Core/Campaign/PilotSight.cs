@@ -21,7 +21,17 @@ public sealed class PilotSight
     {
         var bow = player.bow!;
         var from = bow.armFollow?.Position ?? bow.Transform.Position;
-        if (NearestTarget(manager, from) is not { } target) return null;
+        return NearestTarget(manager, from) is { } target ? Aim(manager, player, target, fixedDt) : null;
+    }
+
+    /// <summary>The shot at one point (the other player's torso, in a duel), or null when it cannot be reached.</summary>
+    public PilotAim.Shot? AimAt(Manager manager, PlayerController player, Vector2 point, float fixedDt)
+        => Aim(manager, player, new Target(point, 0), fixedDt);
+
+    private PilotAim.Shot? Aim(Manager manager, PlayerController player, Target target, float fixedDt)
+    {
+        var bow = player.bow!;
+        var from = bow.armFollow?.Position ?? bow.Transform.Position;
         var gravity = bow.Arrow is ArrowTemplate t ? t.Gravity : 1f;
         var barrier = manager.barrier;
         PilotAim.IPathCheck? path = null;

@@ -64,9 +64,9 @@ public static class OnlinePanelBuilder
         var page = box.CreateUiChild("HostPage").Stretch().GameObject;
         panel.hostPage = page;
         panel.thisComputerCaption = Caption(page, "ThisComputer", new Vector2(-230, 122));
-        panel.addresses = UiKit.Label(page, "Addresses", "", UiFonts.Body, UiColors.Text, new Vector2(400, 100), new Vector2(-230, 46), alignment: TextAnchor.UpperLeft);
+        panel.addresses = UiKit.Label(page, "Addresses", "", UiFonts.Body, UiColors.Text, new Vector2(400, 84), new Vector2(-230, 52), alignment: TextAnchor.UpperLeft);
         panel.addresses.OutlineColor = null;
-        panel.portLine = UiKit.Label(page, "Port", "", UiFonts.Body, UiColors.Text, new Vector2(400, 40), new Vector2(-230, -26), alignment: TextAnchor.MiddleLeft);
+        panel.portLine = UiKit.Label(page, "Port", "", UiFonts.Body, UiColors.Text, new Vector2(400, 40), new Vector2(-230, -8), alignment: TextAnchor.MiddleLeft);
         panel.portLine.OutlineColor = null;
         panel.hostPasswordCaption = Caption(page, "PasswordCaption", new Vector2(220, 122));
         (panel.hostPassword, panel.hostPasswordFrame) = Field(page, "PasswordField", new Vector2(220, 70), secret: true, fields);
@@ -97,8 +97,12 @@ public static class OnlinePanelBuilder
         {
             var index = i;
             var b = UiKit.Button(page, "Lan" + i, new Vector2(400, 56), UiColors.Plain, "", MenuIcons.Globe(), new Vector2(230, 70 - i * 58)).OnClick(() => panel.PressedLanGame(index));
+            // Ink on the light face, as the panel's own text.
             b.Label!.FontSize = UiFonts.Small;
             b.Label.Alignment = TextAnchor.MiddleLeft;
+            b.Label.Color = UiColors.Text;
+            b.Label.OutlineColor = null;
+            b.Icon!.Color = Art.Palette.InkSoft;
             locks[i] = UiKit.Picture(b.Face.GameObject, "Lock", MenuIcons.Lock(), new Vector2(30, 30), new Vector2(178, 0));
             locks[i].Color = Art.Palette.Ink;
             b.GameObject.SetActive(false);
@@ -134,17 +138,6 @@ public static class OnlinePanelBuilder
         button.OnClick.AddListener(field.Focus);
         return (field, frame);
     }
-
-    /// <summary>
-    /// Until the online match is in the build, an open link starts the two-player match on this
-    /// computer and is closed; the handshake, refusals and messages are the real ones.
-    /// </summary>
-    public static Action<IPeerLink, OnlineRole> LocalMatchLaunch(UIManager ui) => (link, _) =>
-    {
-        link.Close("");
-        link.Dispose();
-        ui.PressedMode2PlayerBtnMainPanel();
-    };
 
     /// <summary>"Online" beside "2 Players": the two share the row under the campaign button.</summary>
     private static void BuildMainPanelButton(UIManager ui, OnlinePanel panel)

@@ -48,6 +48,7 @@ public static class ShellBuilder
         EndLosePanelBuilder.Build(root, ui);
         EndWinPanelBuilder.Build(root, ui, catalogues.Outfits);
         EndPvPPanelBuilder.Build(root, ui);
+        OnlineMatchBuilder.Build(root, ui);
         BlackListPanelBuilder.Build(root, ui);
         CompleteBlackListPanelBuilder.Build(root, ui, catalogues.Gifts);
         DailyBonusPanelBuilder.Build(scene, root, ui, catalogues.Gifts);
@@ -60,7 +61,7 @@ public static class ShellBuilder
         var revive = BuildRevive(scene, root, ui);
         ItemLessonBuilder.Build(root, ui);
         NewWeaponPanelBuilder.Build(root, ui);
-        if (services != null) OnlinePanelBuilder.Build(root, ui, services, OnlinePanelBuilder.LocalMatchLaunch(ui));
+        if (services != null) OnlinePanelBuilder.Build(root, ui, services, (link, role) => services.Online.Launch(link, role));
         GoldGiftBuilder.Build(root, ui);
         CrossPromotionSlotsBuilder.Build(scene, root, ui, revive.revivePanel);
         FocusRingBuilder.Build(scene, ui);
@@ -72,6 +73,7 @@ public static class ShellBuilder
             LabelHandover.Give(ui.labels, words);
             ui.languages = words.dataLanguage;
         }
+        OnlineMatchBuilder.BuildNotice(root, ui);
         // Last, so it is drawn over every panel.
         SaveNoticeBuilder.Build(root, words?.dataLanguage);
         ShareToastBuilder.Build(root, words?.dataLanguage, shareFolder);

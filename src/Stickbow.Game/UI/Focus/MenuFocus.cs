@@ -16,6 +16,7 @@ namespace Stickbow.Game.UI.Focus;
 /// <item>Tab / Shift+Tab step in reading order (and wrap); the arrows, d-pad and left stick go to the
 /// nearest button that way; held, they repeat. Enter, Space or pad A press the button as a tap would,
 /// with its sound, and click it on release; pad B presses the panel's Back or Close button.</item>
+/// <item>While a text field has the keyboard, the keys are the field's and the ring stays away.</item>
 /// <item>While a match is being played (running, the clock going, the HUD on top) the keys aim and the
 /// focus is off; a panel over the HUD (pause, the revive offer) takes the keys.</item>
 /// </list>
@@ -47,6 +48,13 @@ public sealed class MenuFocus : Behaviour
     protected override void Update()
     {
         var input = Input;
+        // Keys typed into a text field (Space, Enter, Tab, the arrows) are the field's.
+        if (Runtime.UI.KeyboardTaken)
+        {
+            LetGo();
+            Hide();
+            return;
+        }
         var mouseMoved = input.MousePosition != _lastMouse;
         _lastMouse = input.MousePosition;
         if (mouseMoved || TouchBegan(input)) Hide();

@@ -77,6 +77,7 @@ public sealed record ContentLanguage
     public required string progressNotSaved { get; init; }
     /// <summary>The toast after a share: this caption, then the folder the screenshot went to.</summary>
     public required string screenshotSaved { get; init; }
+    public required OnlineMatchTexts onlineMatch { get; init; }
 
     /// <summary>Words of the daily missions, the advert-bonus ladder and its reward panels.</summary>
     public required RewardTexts rewards { get; init; }

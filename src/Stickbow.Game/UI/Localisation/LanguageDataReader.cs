@@ -99,6 +99,7 @@ internal static class LanguageDataReader
             noel = ReadNoel(c.Object("noel")),
             online = ReadOnline(c.Object("online")),
             moreGames = ReadMoreGames(c.Object("moreGames")),
+            onlineMatch = ReadOnlineMatch(c.Object("onlineMatch")),
         };
         c.RejectUnknownFields();
         return content;
@@ -224,6 +225,28 @@ internal static class LanguageDataReader
     {
         var texts = new NoelTexts { title = n.String("title"), comeBackTomorrow = n.String("comeBackTomorrow") };
         n.RejectUnknownFields();
+        return texts;
+    }
+
+    private static OnlineMatchTexts ReadOnlineMatch(DataNode o)
+    {
+        var texts = new OnlineMatchTexts
+        {
+            title = o.String("title"),
+            delay = o.String("delay"),
+            poorLink = o.String("poorLink"),
+            you = o.String("you"),
+            waitingForHost = o.String("waitingForHost"),
+            waitingForOther = o.String("waitingForOther"),
+            waitingForRematch = o.String("waitingForRematch"),
+            otherWantsRematch = o.String("otherWantsRematch"),
+            otherLeft = o.String("otherLeft"),
+            linkLost = o.String("linkLost"),
+            stalled = o.String("stalled"),
+            outOfStep = o.String("outOfStep"),
+            badPeer = o.String("badPeer"),
+        };
+        o.RejectUnknownFields();
         return texts;
     }
 

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.UI.Localisation;
+
+namespace Stickbow.Game.Online;
+
+/// <summary>
+/// The small card in the top corner during an online match: a disc in this player's colour with signal
+/// bars, the round trip in milliseconds and the input delay under it; a weak link turns the bars red and
+/// says so. Below the field, a status line says what the match waits for (the host, the other player,
+/// a rematch). The match refreshes it every frame, also while it holds still waiting.
+/// </summary>
+public sealed class LinkIndicator : Behaviour
+{
+    /// <summary>Past this round trip the link counts as weak: the delay is then too long to feel the bow.</summary>
+    public const double PoorRoundTripMs = 250;
+    /// <summary>A wait for the other side longer than this shows, and counts as a weak link.</summary>
+    public const float ShownWaitSeconds = 0.3f;
+
+    public GameObject? card;
+    public Image? disc;
+    public Image?[] bars = [];
+    public Text? roundTrip, detail;
+    public GameObject? status;
+    public Text? statusLabel;
+
+    private static readonly Color Good = Palette.Green, Fair = Palette.Gold, Poor = Palette.Red, Unlit = Palette.Cream.WithAlpha(0.3f);
+
+    public bool IsPoor { get; private set; }
+
+    public void Refresh(OnlineMatch match)
+    {
+        var shown = match.Phase != OnlinePhase.Stopped;
+        if (card != null && card.ActiveSelf != shown) card.SetActive(shown);
+        var line = shown ? StatusLine(match, Words) : null;
+        if (status != null && status.ActiveSelf != (line != null)) status.SetActive(line != null);
+        if (line != null && statusLabel != null && statusLabel.Value != line) statusLabel.Value = line;
+        if (!shown) return;
+
+        var rtt = match.RoundTripMs;
+        IsPoor = rtt > PoorRoundTripMs || match.WaitingSeconds > ShownWaitSeconds;
+        var lit = rtt <= 0 ? 0 : rtt < 80 ? 4 : rtt < 150 ? 3 : rtt < PoorRoundTripMs ? 2 : 1;
+        var colour = IsPoor ? Poor : lit >= 3 ? Good : Fair;
+        for (var i = 0; i < bars.Length; i++)
+            if (bars[i] is { } bar) bar.Color = i < lit ? colour : Unlit;
+        if (disc != null) disc.Color = match.LocalPlayer == 0 ? Palette.Blue : Palette.Red;
+        var words = Words;
+        Set(roundTrip, rtt > 0 ? ((int)Math.Round(rtt)).ToString(CultureInfo.InvariantCulture) + " ms" : "\u2013 ms");
+        var delayMs = ((int)Math.Round(match.InputDelay * OnlineMatch.FrameSeconds * 1000)).ToString(CultureInfo.InvariantCulture);
+        Set(detail, IsPoor ? words?.poorLink ?? "Weak connection" : (words?.delay ?? "delay {ms} ms").Replace("{ms}", delayMs, StringComparison.Ordinal));
+        if (detail != null) detail.Color = IsPoor ? Palette.GoldLight : Palette.Cream;
+    }
+
+    /// <summary>What the match waits for, in words; null when it waits for nothing.</summary>
+    public static string? StatusLine(OnlineMatch match, OnlineMatchTexts? words) => match.Phase switch
+    {
+        OnlinePhase.WaitingForTerms => words?.waitingForHost ?? "Waiting for the host…",
+        OnlinePhase.Playing when match.WaitingSeconds > ShownWaitSeconds => words?.waitingForOther ?? "Waiting for the other player…",
+        OnlinePhase.Over when match.LocalAskedRematch => words?.waitingForRematch ?? "Waiting for the other player to agree…",
+        OnlinePhase.Over when match.RemoteAskedRematch => words?.otherWantsRematch ?? "The other player wants a rematch!",
+        _ => null,
+    };
+
+    private static OnlineMatchTexts? Words => LanguageManager.instance?.Current?.onlineMatch;
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null && label.Value != value) label.Value = value;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Stickbow.Engine.Core;
+using Stickbow.Engine.Rendering;
+using Stickbow.Engine.UI;
+using Stickbow.Game.Art;
+using Stickbow.Game.Online;
+using Stickbow.Game.UI;
+using Stickbow.Game.UI.Theme;
+
+namespace Stickbow.Game.Scenes.Panels;
+
+/// <summary>
+/// What an online match adds to the two-player panels: the link card in the top-right corner (free on
+/// the HUD: back on the left, the clock and the scores in the middle), the status line along the bottom
+/// and the card that says why a match stopped. The card and line are built over the end panel, so both show with it.
+/// </summary>
+public static class OnlineMatchBuilder
+{
+    public const int BarCount = 4;
+
+    public static void Build(GameObject root, UIManager ui)
+    {
+        var host = root.CreateUiChild("OnlineMatch").Stretch();
+        var indicator = host.GameObject.AddComponent<LinkIndicator>();
+        ui.linkIndicator = indicator;
+        BuildCard(host, indicator);
+        BuildStatus(host, indicator);
+    }
+
+    /// <summary>The stop card, over every panel the player could be on when a match stops.</summary>
+    public static void BuildNotice(GameObject root, UIManager ui) => ui.onlineNotice = Notice(root);
+
+    private static void BuildCard(RectTransform host, LinkIndicator indicator)
+    {
+        var card = host.CreateUiChild("LinkCard", new Vector2(226, 78)).Pin(new Vector2(1, 1), new Vector2(-22, -22));
+        card.GameObject.SetActive(false);
+        indicator.card = card.GameObject;
+        card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+
+        var disc = card.CreateUiChild("Disc", new Vector2(62, 62)).Pin(new Vector2(0, 0.5f), new Vector2(8, 0));
+        indicator.disc = disc.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Blue, OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        var bars = new Image?[BarCount];
+        for (var i = 0; i < BarCount; i++)
+        {
+            var height = 12f + 8f * i;
+            var bar = disc.CreateUiChild("Bar" + i, new Vector2(7, height));
+            bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 0.5f);
+            bar.Pivot = new Vector2(0.5f, 0);
+            bar.AnchoredPosition = new Vector2(-15 + 10 * i, -18);
+            bars[i] = bar.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 2, Color = Palette.Cream, RaycastTarget = false });
+        }
+        indicator.bars = bars;
+
+        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(142, 34), new Vector2(34, 14));
+        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(142, 24), new Vector2(34, -17));
+        indicator.roundTrip.RaycastTarget = indicator.detail.RaycastTarget = false;
+    }
+
+    private static void BuildStatus(RectTransform host, LinkIndicator indicator)
+    {
+        var holder = host.CreateUiChild("Status", new Vector2(760, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 96));
+        var (pill, caption) = NoticePill.Build(holder, "Pill", "Hourglass", Hourglass(), 42, 10, "Waiting for the other player…", new Vector2(680, 40));
+        indicator.status = pill;
+        indicator.statusLabel = caption;
+    }
+
+    private static OnlineNotice Notice(GameObject root)
+    {
+        var box = UiKit.Modal(root, "OnlineNotice", new Vector2(640, 380), Vector2.Zero, out var screen);
+        var notice = screen.AddComponent<OnlineNotice>();
+        notice.screen = screen;
+        notice.title = UiKit.Ribbon(box, "Online Match", 380, UiColors.Action);
+        notice.message = UiKit.Label(box, "Message", "The connection to the other player was lost.", UiFonts.Body, UiColors.Text, new Vector2(540, 180), new Vector2(0, 30));
+        notice.message.Wrap = true;
+        UiKit.Button(box, "Ok", new Vector2(220, 88), UiColors.Play, "OK", position: new Vector2(0, -120), fontSize: UiFonts.Heading).OnClick(notice.PressedOk);
+        return notice;
+    }
+
+    /// <summary>A gold disc with an ink hourglass: what the status line waits for.</summary>
+    private static VectorSprite Hourglass()
+    {
+        var s = new VectorSprite();
+        s.Circle(Vector2.Zero, 0.5f, Palette.Ink);
+        s.Circle(Vector2.Zero, 0.42f, Palette.Gold);
+        s.Polygon(Palette.Ink, new Vector2(-0.2f, 0.26f), new Vector2(0.2f, 0.26f), new Vector2(0.03f, 0), new Vector2(0.2f, -0.26f), new Vector2(-0.2f, -0.26f), new Vector2(-0.03f, 0));
+        s.Polygon(Palette.Cream, new Vector2(-0.1f, -0.2f), new Vector2(0.1f, -0.2f), new Vector2(0, -0.08f));
+        return s;
+    }
+}
