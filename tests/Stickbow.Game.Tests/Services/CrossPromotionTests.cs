@@ -101,6 +101,21 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.All(Slots(), slot => Assert.False(CardShown(slot)));
     }
 
+    [Theory]
+    [InlineData("http://promo:s3cret@127.0.0.1:9/icon.png")]
+    [InlineData("ftp://promo:s3cret@127.0.0.1/icon.png")]
+    public void A_password_written_into_an_address_stays_out_of_the_log(string address)
+    {
+        using var game = Start();
+        Controller.downloadTimeoutSeconds = 0.3f;
+        Controller.SetUrl(address, "", "", "", "", 0, 0, 0, 0, 1, "");
+        AwaitPictures(game);
+
+        Assert.Contains(game.LogLines.Lines, l => l.Line.Contains("127.0.0.1") && l.Line.StartsWith("cross-promotion:"));
+        Assert.DoesNotContain(game.LogLines.Lines, l => l.Line.Contains("s3cret") || l.Line.Contains("promo:"));
+        Assert.False(CardShown(Manager.sprIconMainPanel!));
+    }
+
     // A PNG signature and header chunk: enough for the header check; the blank decoder supplies the pixels.
     private static byte[] PngHeader(uint width, uint height)
     {

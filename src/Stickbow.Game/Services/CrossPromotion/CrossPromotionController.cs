@@ -98,17 +98,25 @@ public sealed class CrossPromotionController : Behaviour
     {
         if (string.IsNullOrWhiteSpace(address)) return;
         var name = slot == PromotedSlot.Icon ? "icon" : "banner";
+        var shown = WithoutCredentials(address);
         if (!ExternalLink.TryWebAddress(address, out var uri))
         {
-            Runtime.Log.Warning($"cross-promotion: {name} \"{address}\" is not an http or https address; its slots stay hidden");
+            Runtime.Log.Warning($"cross-promotion: {name} \"{shown}\" is not an http or https address; its slots stay hidden");
             return;
         }
-        Runtime.Log.Info("Loading: " + address);
+        Runtime.Log.Info("Loading: " + shown);
         var decoder = Runtime.ImageDecoder;
         var timeout = TimeSpan.FromSeconds(downloadTimeoutSeconds);
         var task = Task.Run(() => PromotedPicture.Fetch(uri, timeout, decoder));
         _pending.Add(task);
-        StartCoroutine(Arrive(task, slot, address, _generation));
+        StartCoroutine(Arrive(task, slot, shown, _generation));
+    }
+
+    /// <summary>The address as the log may show it: a user name and password written into it stay out of the log.</summary>
+    internal static string WithoutCredentials(string address)
+    {
+        if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) || uri.UserInfo.Length == 0) return address;
+        return new UriBuilder(uri) { UserName = "", Password = "" }.Uri.ToString();
     }
 
     private IEnumerator<object?> Arrive(Task<TextureLoad> pending, PromotedSlot slot, string address, int generation)
