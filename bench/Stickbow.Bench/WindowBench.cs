@@ -50,6 +50,10 @@ public static class WindowBench
                 }
             }
             foreach (var ((what, ss), sample) in results) lines.Add(sample.Line($"{what} at {ss}x"));
+            // The idle panel as a player leaves it: the window's frame cap on, the software GL's own threads
+            // counted (LP_NUM_THREADS sets how many llvmpipe starts).
+            var idle = IdlePanel(font, frames);
+            lines.Add(idle.Line("idle main panel at 1x, 60 fps cap"));
             var busy2 = results[("campaign field", 2)];
             var busy1 = results[("campaign field", 1)];
             var panel2 = results[("main panel", 2)];
@@ -62,6 +66,24 @@ public static class WindowBench
             Raylib.CloseWindow();
         }
         foreach (var l in lines) yield return l;
+    }
+
+    private static Sample IdlePanel(GameFont font, int frames)
+    {
+        using var presenter = new FramePresenter(font, 1);
+        var dir = Path.Combine(Path.GetTempPath(), "stickbow-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = HeadlessGame.Start(new HeadlessOptions { ProfileDirectory = dir, RecordSound = false });
+            game.Runtime.UI.TextMeasurer = font;
+            Raylib.SetTargetFPS(60);
+            return Measure(() => game.RunFrames(1), game, presenter, frames);
+        }
+        finally
+        {
+            Raylib.SetTargetFPS(0);
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 
     private static Sample Measure(Action frame, HeadlessGame game, FramePresenter presenter, int frames)

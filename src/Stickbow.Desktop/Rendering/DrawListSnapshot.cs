@@ -8,7 +8,10 @@ namespace Stickbow.Desktop.Rendering;
 /// <summary>
 /// A copy of the last drawn list, to tell whether a new frame would draw the same picture. A still
 /// screen (a panel waiting for a click) is then shown again from the texture instead of redrawn, which
-/// on a software GL is the difference between a core and a few hundredths of one.
+/// on a software GL is the difference between a core and a few hundredths of one. Only what the
+/// renderer draws is compared: the commands from the last opaque full-screen rectangle on (see
+/// <see cref="DrawListRenderer.FirstVisible"/>). The main panel covers the field, whose clouds and
+/// breathing archers keep moving under it; they cannot change a pixel, so they cost no redraw.
 /// </summary>
 internal sealed class DrawListSnapshot
 {
@@ -20,15 +23,14 @@ internal sealed class DrawListSnapshot
     private int _width;
     private int _height;
 
-    /// <summary>Whether <paramref name="list"/> at this size is exactly what was taken last.</summary>
+    /// <summary>Whether <paramref name="list"/> at this size draws exactly what was taken last.</summary>
     public bool Matches(DrawList list, int width, int height)
     {
-        if (_count != list.Count || _vertexCount != list.VertexCount || width != _width || height != _height
-            || !_background.Equals(list.Background)) return false;
-        if (!list.Vertices.SequenceEqual(_vertices.AsSpan(0, _vertexCount))) return false;
+        if (!SameFrame(list, width, height, out var first)) return false;
         var commands = list.Commands;
-        for (var i = 0; i < commands.Length; i++)
-            if (!Same(commands[i], _commands[i])) return false;
+        var vertices = list.Vertices;
+        for (var i = first; i < commands.Length; i++)
+            if (!Same(commands[i], _commands[i - first]) || !SameVertices(commands[i], vertices, _commands[i - first])) return false;
         return true;
     }
 
@@ -42,21 +44,22 @@ internal sealed class DrawListSnapshot
     public bool TryChangedRegions(DrawList list, int width, int height, Func<string, float, float> lineWidth, List<Rectangle> regions)
     {
         regions.Clear();
-        if (_count != list.Count || width != _width || height != _height || !_background.Equals(list.Background)) return false;
+        if (!SameFrame(list, width, height, out var first)) return false;
         var commands = list.Commands;
         var vertices = list.Vertices;
+        var kept = _vertices.AsSpan(0, _vertexCount);
         _boxes.Clear();
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = first; i < commands.Length; i++)
         {
             ref readonly var now = ref commands[i];
-            ref readonly var was = ref _commands[i];
+            ref readonly var was = ref _commands[i - first];
             if (now.Kind != was.Kind) return false;
             if (Same(now, was) && SameVertices(now, vertices, was)) continue;
             if (now.Kind is DrawKind.ScissorBegin or DrawKind.ScissorEnd) return false;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
             Grow(now, vertices, lineWidth, ref min, ref max);
-            Grow(was, _vertices.AsSpan(0, _vertexCount), lineWidth, ref min, ref max);
+            Grow(was, kept, lineWidth, ref min, ref max);
             min = Vector2.Max(min, Vector2.Zero);
             max = Vector2.Min(max, new Vector2(width, height));
             if (max.X > min.X && max.Y > min.Y) Add(new Box(min, max));
@@ -110,6 +113,7 @@ internal sealed class DrawListSnapshot
         public bool Overlaps(Box o) => Min.X < o.Max.X && o.Min.X < Max.X && Min.Y < o.Max.Y && o.Min.Y < Max.Y;
     }
 
+    // By content: hidden commands before it may have grown or shrunk and moved where its vertices start.
     private bool SameVertices(in DrawCommand now, ReadOnlySpan<Vector2> vertices, in DrawCommand was) =>
         now.VertexCount == 0 || vertices.Slice(now.VertexStart, now.VertexCount).SequenceEqual(_vertices.AsSpan(was.VertexStart, was.VertexCount));
 
@@ -168,27 +172,40 @@ internal sealed class DrawListSnapshot
         }
     }
 
+    /// <summary>Remembers what <paramref name="list"/> draws (its visible commands) as the picture now in the texture.</summary>
     public void Take(DrawList list, int width, int height)
     {
-        if (_commands.Length < list.Count) _commands = new DrawCommand[Math.Max(list.Count, _commands.Length * 2)];
+        var first = DrawListRenderer.FirstVisible(list.Commands, width, height);
+        var visible = list.Commands[first..];
+        if (_commands.Length < visible.Length) _commands = new DrawCommand[Math.Max(visible.Length, _commands.Length * 2)];
         if (_vertices.Length < list.VertexCount) _vertices = new Vector2[Math.Max(list.VertexCount, _vertices.Length * 2)];
-        list.Commands.CopyTo(_commands);
+        visible.CopyTo(_commands);
         list.Vertices.CopyTo(_vertices);
-        _count = list.Count;
+        _count = visible.Length;
         _vertexCount = list.VertexCount;
         _background = list.Background;
         _width = width;
         _height = height;
     }
 
+    // The same size, clear colour and number of visible commands; they are then compared one by one.
+    private bool SameFrame(DrawList list, int width, int height, out int first)
+    {
+        first = 0;
+        if (_count < 0 || width != _width || height != _height || !_background.Equals(list.Background)) return false;
+        first = DrawListRenderer.FirstVisible(list.Commands, width, height);
+        return list.Count - first == _count;
+    }
+
     /// <summary>Forgets the picture, so the next frame is drawn whatever it holds (the texture was lost or resized).</summary>
     public void Invalidate() => _count = -1;
 
-    // Everything that reaches the pixels; the source and layer are only for tests and do not.
+    // Everything that reaches the pixels but the vertices (compared apart); the source and layer are
+    // only for tests and do not.
     private static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && a.Color.Equals(b.Color) && a.Color2.Equals(b.Color2) && a.A == b.A && a.B == b.B
         && a.Radius == b.Radius && a.Radius2 == b.Radius2 && a.StartAngle == b.StartAngle && a.EndAngle == b.EndAngle
-        && a.Thickness == b.Thickness && a.VertexStart == b.VertexStart && a.VertexCount == b.VertexCount
+        && a.Thickness == b.Thickness && a.VertexCount == b.VertexCount
         && a.FontSize == b.FontSize && a.Align == b.Align && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && ReferenceEquals(a.Texture, b.Texture);
 }

@@ -22,6 +22,7 @@ internal sealed class VirtualScreen : IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
+    private bool _sampledExactly;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -33,6 +34,7 @@ internal sealed class VirtualScreen : IDisposable
         if (Width > 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _sampledExactly = false;
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         Width = width;
         Height = height;
@@ -55,14 +57,29 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Draws the picture into the window (the caller is between BeginDrawing and EndDrawing).</summary>
+    /// <remarks>
+    /// The picture is opaque, so it is copied without blending; and when it lands pixel for pixel (the
+    /// window at the game's size, no supersampling) it is sampled without filtering, which gives the same
+    /// pixels. A software GL fills the whole window every frame, and those two halve what that costs.
+    /// </remarks>
     public void Present(in Letterbox box)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var tex = _target.Texture;
+        var exact = box.Width == tex.Width && box.Height == tex.Height;
+        if (exact != _sampledExactly)
+        {
+            Raylib.SetTextureFilter(tex, exact ? TextureFilter.Point : TextureFilter.Bilinear);
+            _sampledExactly = exact;
+        }
         // Render textures are stored upside down; the negative source height turns them upright.
         var src = new Rectangle(0, 0, tex.Width, -tex.Height);
         var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Writes the last picture as a PNG of exactly the virtual size.</summary>

@@ -52,4 +52,40 @@ public sealed class DrawListSnapshotTests
         Assert.False(snapshot.TryChangedRegions(Picture(sky: new Color(0, 0, 0)), 1280, 720, Width, regions));
         Assert.False(snapshot.TryChangedRegions(Picture(), 1920, 1080, Width, regions));
     }
+
+    // The field under the main panel: an archer whose breathing moves and reshapes it, then the
+    // panel's opaque backdrop over the whole screen, then the panel's own pulsing button.
+    private static DrawList FieldUnderPanel(float breath, int archerParts = 1, float pulse = 1f, bool backdrop = true)
+    {
+        var list = new DrawList();
+        for (var i = 0; i < archerParts; i++)
+            list.Triangles(new[] { new Vector2(400, 300 - breath), new Vector2(440, 300), new Vector2(400 + i, 360) }, Color.Black);
+        if (backdrop) list.GradientRect(Vector2.Zero, new Vector2(1280, 720), new Color(0.4f, 0.6f, 0.9f), new Color(0.8f, 0.9f, 1f));
+        list.Circle(new Vector2(640, 360), 40 * pulse, Color.White);
+        return list;
+    }
+
+    [Fact]
+    public void What_moves_under_an_opaque_full_screen_backdrop_costs_no_redraw_and_what_moves_over_it_does()
+    {
+        var snapshot = new DrawListSnapshot();
+        var regions = new List<Raylib_cs.Rectangle>();
+        static float Width(string text, float size) => text.Length * size * 0.6f;
+        snapshot.Take(FieldUnderPanel(breath: 0), 1280, 720);
+
+        // The archer breathes, or gains a part (its vertices all move along): the same picture.
+        Assert.True(snapshot.Matches(FieldUnderPanel(breath: 2), 1280, 720));
+        Assert.True(snapshot.Matches(FieldUnderPanel(breath: 2, archerParts: 3), 1280, 720));
+
+        // The button over the backdrop pulses: only its box is drawn again.
+        Assert.False(snapshot.Matches(FieldUnderPanel(breath: 2, archerParts: 3, pulse: 1.1f), 1280, 720));
+        Assert.True(snapshot.TryChangedRegions(FieldUnderPanel(breath: 2, archerParts: 3, pulse: 1.1f), 1280, 720, Width, regions));
+        var r = Assert.Single(regions);
+        Assert.True(r.X <= 596 && r.X + r.Width >= 684 && r.Y <= 316 && r.Y + r.Height >= 404);
+        Assert.True(r.Width < 120 && r.Height < 120);
+
+        // Without the backdrop the field shows: a whole new picture.
+        Assert.False(snapshot.Matches(FieldUnderPanel(breath: 0, backdrop: false), 1280, 720));
+        Assert.False(snapshot.TryChangedRegions(FieldUnderPanel(breath: 0, backdrop: false), 1280, 720, Width, regions));
+    }
 }
