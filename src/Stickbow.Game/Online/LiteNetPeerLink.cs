@@ -172,8 +172,10 @@ public sealed partial class LiteNetPeerLink : IPeerLink
         }
         if (State != LinkState.Waiting)
         {
+            // One refusal packet and no lingering peer: a stream of joiners costs a packet each. A joiner
+            // whose refusal is lost asks again and is refused again.
             RefusedJoiners++;
-            request.Reject([(byte)CloseCode.Busy]);
+            request.RejectForce([(byte)CloseCode.Busy]);
             return;
         }
         request.Accept();

@@ -184,7 +184,7 @@ public sealed class OnlinePanel : Behaviour
 
     private void RefreshLanGames(IReadOnlyList<LanGame> games)
     {
-        noLanGames?.GameObject.SetActive(games.Count == 0);
+        noLanGames?.GameObject.SetActive(games.Count == 0 && lookForGames);
         for (var i = 0; i < lanButtons.Length; i++)
         {
             var shown = i < games.Count;
