@@ -38,7 +38,7 @@ public sealed class RuntimeOptions
 /// Nothing in the engine is static, so several runtimes can live in one process.
 ///
 /// Frame order (<see cref="Step"/>):
-/// 1. scene loads are pumped, input is sampled, the UI routes pointer input;
+/// 1. scene loads are pumped, input is sampled, the UI routes pointer input, posted actions run;
 /// 2. fixed steps of 0.02 s of scaled time: Start for new behaviours, FixedUpdate, physics step
 ///    with its contact callbacks, then routines waiting for the fixed step;
 /// 3. Start for new behaviours, Update;
@@ -55,7 +55,10 @@ public sealed class GameRuntime
     private readonly List<IFrameListener> _frameListeners = new();
     private readonly List<IFrameListener> _frameBatch = new();
     private readonly int _maxFixedSteps;
+    private readonly List<Action> _posted = new();
+    private readonly List<Action> _postedBatch = new();
     private float _fixedAccumulator;
+    private TimeState _timeBeforeFrame;
 
     public GameRuntime(RuntimeOptions? options = null)
     {
@@ -63,6 +66,7 @@ public sealed class GameRuntime
         Time = new GameTime();
         Input = new InputState();
         Random = new RandomSource(options.Seed);
+        PresentationRandom = new RandomSource(unchecked(options.Seed * 31 + 7));
         Log = options.Log ?? new Log();
         Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
         Audio = options.Audio ?? new NullAudioOutput();
@@ -86,6 +90,11 @@ public sealed class GameRuntime
     public GameTime Time { get; }
     public InputState Input { get; }
     public RandomSource Random { get; }
+    /// <summary>
+    /// A second source for choices that only change what is seen or heard (which music track plays), so
+    /// that whether the music happened to start never changes what the match's own source draws next.
+    /// </summary>
+    public RandomSource PresentationRandom { get; }
     public Log Log { get; }
     public IClock Clock { get; }
     public IAudioOutput Audio { get; }
@@ -131,6 +140,7 @@ public sealed class GameRuntime
     public void Step(float realDelta, Action? inputStage)
     {
         realDelta = Math.Max(0f, realDelta);
+        _timeBeforeFrame = TimeNow();
         var sections = Sections;
         sections?.Begin();
         var t = Time;
@@ -142,12 +152,16 @@ public sealed class GameRuntime
         t.SmoothDeltaTime = t.FrameCount == 1 ? scaled : t.SmoothDeltaTime + (scaled - t.SmoothDeltaTime) * 0.2f;
 
         Scenes.Pump(realDelta);
+        InFrame = true;
+        AtInputStage = true;
         if (inputStage != null) inputStage();
         else
         {
             Input.BeginFrame(realDelta);
             UI.ProcessInput();
+            RunPosted();
         }
+        AtInputStage = false;
         sections?.End(FrameSection.ScenesAndInput);
 
         _fixedAccumulator += scaled;
@@ -193,6 +207,53 @@ public sealed class GameRuntime
         Audio.Update();
         FlushDestroys();
         sections?.End(FrameSection.EndOfFrame);
+        InFrame = false;
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Raised when a frame's work is all done, destructions included.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>The clock as it stood before the running frame began, or now between frames.</summary>
+    public TimeState TimeBeforeFrame => InFrame ? _timeBeforeFrame : TimeNow();
+
+    /// <summary>Sets the clock, between frames, to a state taken from another runtime.</summary>
+    public void RestoreTime(in TimeState s)
+    {
+        if (InFrame) throw new InvalidOperationException("the clock is set between frames");
+        var t = Time;
+        t.FrameCount = s.FrameCount; t.FixedStepCount = s.FixedStepCount; t.Time = s.Time; t.FixedTime = s.FixedTime;
+        t.UnscaledTime = s.UnscaledTime; t.DeltaTime = s.DeltaTime; t.UnscaledDeltaTime = s.UnscaledDeltaTime;
+        t.SmoothDeltaTime = s.SmoothDeltaTime; t.TimeScale = s.TimeScale;
+        _fixedAccumulator = s.FixedAccumulator;
+    }
+
+    private TimeState TimeNow()
+    {
+        var t = Time;
+        return new TimeState(t.FrameCount, t.FixedStepCount, t.Time, t.FixedTime, t.UnscaledTime, t.DeltaTime, t.UnscaledDeltaTime, t.SmoothDeltaTime, t.TimeScale, _fixedAccumulator);
+    }
+
+    /// <summary>A frame is running (false between frames, where a test or a host may act).</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The frame is at its input stage: input taken, the UI routing it, posted actions running.</summary>
+    public bool AtInputStage { get; private set; }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> at the next frame's input stage, right after the UI has routed the
+    /// input: code that presses a button for the player (a start shortcut, the autopilot) acts at the
+    /// point of the frame a click would, which is where a replay can start a match again.
+    /// </summary>
+    public void Post(Action action) => _posted.Add(action);
+
+    private void RunPosted()
+    {
+        if (_posted.Count == 0) return;
+        _postedBatch.Clear();
+        _postedBatch.AddRange(_posted);
+        _posted.Clear();
+        foreach (var a in _postedBatch) a();
     }
 
     /// <summary>

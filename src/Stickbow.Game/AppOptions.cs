@@ -38,6 +38,10 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>Go straight into a match once loaded.</summary>
     public StartMode StartMode { get; init; }
+    /// <summary>Set in a game that plays a replay back: every match starts from this seed and nothing is recorded.</summary>
+    public int? PlaybackSeed { get; init; }
+    /// <summary>A replay file to watch as soon as the game has loaded; leaving it quits the game.</summary>
+    public string? WatchReplayPath { get; init; }
     /// <summary>Host or join an online match once loaded (the command line's --host and --join).</summary>
     public Online.OnlineStart? OnlineStart { get; init; }
 }

@@ -18,6 +18,8 @@ namespace Stickbow.Game;
 public sealed class StickbowApp : IDisposable
 {
     private readonly SqlitePreferences _profile;
+    private Replays.ReplayViewer? _viewer;
+    private bool _watchPathTaken;
 
     private StickbowApp(GameRuntime runtime, AppOptions options, GameServices services, SqlitePreferences profile)
     {
@@ -58,8 +60,20 @@ public sealed class StickbowApp : IDisposable
         runtime.Screen.CurrentResolution = options.DisplayResolution;
         runtime.Scenes.MinimumLoadSeconds = options.MinimumLoadSeconds;
 
+        var recorder = new Replays.MatchRecorder(runtime,
+            options.PlaybackSeed == null ? new Replays.ReplayStore(options.ProfileDirectory, log) : null,
+            Replays.GameBuild.DataHash(options.DataDirectory),
+            start => start with
+            {
+                Christmas = Progression.NoelManager.instance != null,
+                AdvertProvider = settings.AdvertProvider,
+                AdvertCardSeconds = settings.AdvertCardSeconds,
+                Autoplay = runtime.FindObjectOfType<Core.Campaign.AutoplayPilot>() != null,
+            },
+            options.PlaybackSeed);
         var services = new GameServices
         {
+            Replays = new Replays.ReplayDesk(recorder),
             Catalogues = catalogues,
             Settings = settings,
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
@@ -84,11 +98,63 @@ public sealed class StickbowApp : IDisposable
         return new StickbowApp(runtime, options, services, profile);
     }
 
-    /// <summary>One frame: a plain one, or the online match's while one is in progress.</summary>
-    public void Frame(float realDelta) => Services.Online.Frame(realDelta);
+    /// <summary>The replay being watched instead of the game, if any.</summary>
+    public Replays.ReplayViewer? Viewer => _viewer;
+
+    /// <summary>What the host draws this frame: the game, or the replay being watched over it.</summary>
+    public Engine.Rendering.DrawList ShownDrawList => _viewer?.DrawList ?? Runtime.DrawList;
+
+    public void Frame(float realDelta)
+    {
+        if (_viewer != null)
+        {
+            // The game under the replay stands still; only the viewer's keys are taken.
+            Runtime.Input.BeginFrame(realDelta);
+            _viewer.Frame(realDelta, Runtime.Input);
+            if (_viewer.Closed) StopWatching();
+            return;
+        }
+        Services.Online.Frame(realDelta);
+        if (Options.WatchReplayPath is { } path && !_watchPathTaken)
+        {
+            if (Runtime.Scenes.ActiveScene?.BuildIndex != SceneCatalog.GameSceneIndex || GameController.instance == null) return;
+            _watchPathTaken = true;
+            Replays.ReplayFile? replay = null;
+            try { replay = Replays.ReplayStore.Load(path); }
+            catch (Replays.ReplayFormatException e) { Runtime.Log.Warning("replay: " + e.Message); }
+            Watch(replay);
+        }
+        else if (Services.Replays?.TakeRequest() is { } requested) Watch(requested);
+    }
+
+    /// <summary>Shows a replay in place of the game until the player leaves it; null shows that the replay could not be read.</summary>
+    public void Watch(Replays.ReplayFile? replay)
+    {
+        _viewer?.Dispose();
+        var language = GameController.instance?.language ?? 0;
+        var texts = Services.Catalogues.Languages.For(language).replays;
+        var options = new Replays.ReplayPlayerOptions
+        {
+            DataDirectory = Options.DataDirectory,
+            Log = Runtime.Log,
+            TextMeasurer = Runtime.UI.TextMeasurer,
+            DisplayResolution = Runtime.Screen.CurrentResolution,
+        };
+        Runtime.Log.Info(replay == null ? "replay: nothing to show" : $"replay: watching a {replay.Mode} match of {replay.FrameCount} frames made by {replay.GameVersion}");
+        _viewer = Replays.ReplayViewer.Open(replay, options, texts, Runtime.UI.TextMeasurer);
+    }
+
+    private void StopWatching()
+    {
+        _viewer?.Dispose();
+        _viewer = null;
+        if (Options.WatchReplayPath != null) Runtime.Quit();
+    }
 
     public void Dispose()
     {
+        _viewer?.Dispose();
+        _viewer = null;
         Runtime.Shutdown();
         GameSingletons.Reset();
         _profile.Dispose();

@@ -28,7 +28,8 @@ public sealed class GameObject
     public Scene Scene { get; private set; }
     public GameRuntime Runtime => Scene.Runtime;
     public bool IsDestroyed { get; internal set; }
-    internal bool DestroyQueued { get; set; }
+    /// <summary>Destroyed at the end of this frame: still there, but no longer part of what is going on.</summary>
+    public bool DestroyQueued { get; internal set; }
     public bool ActiveSelf => _activeSelf;
     public IReadOnlyList<Component> Components => _components;
 

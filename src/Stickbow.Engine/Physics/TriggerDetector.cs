@@ -35,6 +35,8 @@ internal sealed class TriggerDetector
     private readonly List<Fixture> _candidates = new();
     private readonly HashSet<long> _tested = new();
     private readonly QueryReportFixtureDelegate _collect;
+    private static readonly Comparison<Fixture> s_byOwner = static (a, b) => OwnerId(a).CompareTo(OwnerId(b));
+    private static int OwnerId(Fixture f) => f.Tag is ShapePiece { Owner: { } c } ? c.Rank : int.MinValue;
     private Dictionary<long, (Collider2D A, Collider2D B)> _previous = new();
     private Dictionary<long, (Collider2D A, Collider2D B)> _current = new();
 
@@ -74,6 +76,10 @@ internal sealed class TriggerDetector
         _candidates.Clear();
         _tested.Clear();
         _world.QueryAABB(_collect, ref box);
+        // The tree hands fixtures back in an order its own history decides (freed proxies are reused);
+        // by rank, an arrow touching two limbs in one step meets them in the same order in every game
+        // that brought them into play in the same order, which replays and lockstep rely on.
+        if (_candidates.Count > 1) _candidates.Sort(s_byOwner);
 
         for (var i = 0; i < _candidates.Count; i++)
         {

@@ -1,7 +1,7 @@
 namespace Stickbow.Engine.Preferences;
 
 /// <summary>A profile that lives only in memory (benchmarks and engine tests).</summary>
-public sealed class MemoryPreferences : IPreferences
+public sealed class MemoryPreferences : IPreferences, IProfileSnapshotSource
 {
     private readonly Dictionary<string, object> _values = new();
     private readonly Dictionary<string, int> _obscured = new();
@@ -21,4 +21,19 @@ public sealed class MemoryPreferences : IPreferences
     public void SetObscuredInt(string key, int value) => _obscured[key] = value;
     public int[] GetIntArray(string key) => _values.TryGetValue(key, out var v) && v is int[] a ? (int[])a.Clone() : Array.Empty<int>();
     public void SetIntArray(string key, IReadOnlyList<int> values) => _values[key] = values.ToArray();
+
+    public ProfileSnapshot Snapshot()
+    {
+        var s = new ProfileSnapshot();
+        foreach (var (k, v) in _values)
+            switch (v)
+            {
+                case int i: s.Ints[k] = i; break;
+                case float f: s.Floats[k] = f; break;
+                case string t: s.Strings[k] = t; break;
+                case int[] a: s.IntArrays[k] = (int[])a.Clone(); break;
+            }
+        foreach (var (k, v) in _obscured) s.Obscured[k] = v;
+        return s;
+    }
 }

@@ -17,6 +17,8 @@ public sealed class RandomSource
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
     }
 
+    /// <summary>The generator's state folded into one number: two sources agree on it when they will draw the same from now on.</summary>
+    public ulong Fingerprint => ((ulong)_s0 << 32 | _s1) ^ ((ulong)_s2 << 32 | _s3) * 0x9E3779B97F4A7C15UL;
     /// <summary>The whole generator state, for comparing two games that should draw alike.</summary>
     public (uint S0, uint S1, uint S2, uint S3) State => (_s0, _s1, _s2, _s3);
 

@@ -23,6 +23,13 @@ public sealed class DrawList
 
     public void Clear() { Count = 0; VertexCount = 0; }
 
+    /// <summary>Drops what was added after <see cref="Count"/> and <see cref="VertexCount"/> read these values: a host's overlay drawn again over an unchanged frame.</summary>
+    public void Truncate(int count, int vertexCount)
+    {
+        Count = Math.Clamp(count, 0, Count);
+        VertexCount = Math.Clamp(vertexCount, 0, VertexCount);
+    }
+
     public ReadOnlySpan<Vector2> VerticesOf(in DrawCommand c) => _vertices.AsSpan(c.VertexStart, c.VertexCount);
 
     public void Triangles(ReadOnlySpan<Vector2> vertices, Color color)

@@ -8,7 +8,7 @@ namespace Stickbow.Engine.Rendering;
 /// lifetime. <see cref="Play"/> emits <see cref="BurstCount"/> at once and then <see cref="Rate"/> per second for
 /// <see cref="Duration"/> seconds (0 = until <see cref="Stop"/>). Particles live in world space, in a fixed array sized
 /// by <see cref="MaxParticles"/>: when it is full the oldest slots are reused. Random values come from the runtime's
-/// seeded source, so a replay with the same seed draws the same sparks.
+/// presentation source: sparks never take a number the match would have drawn.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -86,7 +86,7 @@ public sealed class ParticleEmitter : Renderer
         if (count <= 0) return;
         var origin = Transform.Position;
         var baseAngle = Transform.Rotation + Angle;
-        var rng = Runtime.Random;
+        var rng = Runtime.PresentationRandom;
         for (var i = 0; i < count; i++)
         {
             var a = (baseAngle + rng.Range(-Spread / 2f, Spread / 2f)) * MathF.PI / 180f;

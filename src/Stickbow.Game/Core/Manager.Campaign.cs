@@ -229,5 +229,20 @@ public sealed partial class Manager
             child.Transform.SetParent(null);
             Runtime.Recycle(child);
         }
+        // Arrows left in the ground or still in the air from before go back to the pool: a match
+        // starts on a clear field, whatever came before it (and so a replay of it starts the same).
+        _leftovers.Clear();
+        Runtime.FindAllWithTag("Arrow", _leftovers);
+        foreach (var arrow in _leftovers)
+            if (arrow.GetComponent<Archery.Arrow>() != null && !GoesWithItsParent(arrow)) Runtime.Pool.Despawn(arrow);
+    }
+
+    private readonly List<GameObject> _leftovers = new();
+
+    private static bool GoesWithItsParent(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.DestroyQueued) return true;
+        return false;
     }
 }

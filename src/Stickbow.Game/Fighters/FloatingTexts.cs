@@ -24,7 +24,7 @@ public static class FloatingTexts
     {
         var parent = Manager.instance?.worldCanvas;
         if (fighter.damageTxtTemplate == null || parent == null) return;
-        var random = fighter.Runtime.Random;
+        var random = fighter.Runtime.PresentationRandom;
         var go = fighter.Runtime.Pool.Spawn(fighter.damageTxtTemplate, parent);
         go.Transform.LocalScale = new Vector2(TextScale, TextScale);
         go.Transform.Position = fighter.BodyRoot.Position + new Vector2(random.Range(-1f, 1f), random.Range(-0.3f, 0.3f));
@@ -96,7 +96,7 @@ public static class FloatingTexts
     {
         var parent = Manager.instance?.poolTF;
         if (fighter.coinTemplate == null || parent == null) return;
-        var random = fighter.Runtime.Random;
+        var random = fighter.Runtime.PresentationRandom;
         var toward = fighter.dirFire == DirectionFire.Right ? 1 : -1;
         for (var i = 0; i < coinAdd; i++)
         {

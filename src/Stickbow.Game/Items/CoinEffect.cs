@@ -36,7 +36,7 @@ public sealed class CoinEffect : Behaviour, IPoolable
         isRun = false;
         if (body != null) body.Simulated = true;
         this.coinAdded = coinAdded;
-        speed = Random.Range(minSpeed, maxSpeed);
+        speed = Runtime.PresentationRandom.Range(minSpeed, maxSpeed);
         StopCoroutine(_timing);
         _timing = StartCoroutine(Timing());
     }

@@ -43,7 +43,8 @@ public static class GameSceneBuilder
         EffectsBuilder.Build(scene);
         CampaignBuilder.Build(scene, services, manager);
         NoelBuilder.Build(scene, services);
-        Panels.ShellBuilder.Build(scene, services.Catalogues, services.CacheDirectory, services);
+        var ui = Panels.ShellBuilder.Build(scene, services.Catalogues, services.CacheDirectory, services);
+        if (services.Replays is { } replays) ui.Ports.Replays = replays;
         if (services.StartMode != StartMode.Menu && !services.StartModeTaken)
         {
             services.StartModeTaken = true;

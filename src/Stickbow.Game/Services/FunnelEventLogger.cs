@@ -44,13 +44,13 @@ public sealed class FunnelEventLogger : Behaviour, IFunnelEvents
     public void OnStartShop()
     {
         curTime = 0f;
-        timeShop = Random.Range(3f, 5f);
+        timeShop = Runtime.PresentationRandom.Range(3f, 5f);
         isOpenShop = true;
     }
 
     public void OnShopTimeReached() => Runtime.Log.Info(ShopTimeLine);
 
-    public void OnStartGame() => arrowFire = Random.Range(10, 30);
+    public void OnStartGame() => arrowFire = Runtime.PresentationRandom.Range(10, 30);
 
     /// <summary>The player's bow reports each volley with the number of arrows it launched.</summary>
     public void OnFireArrow(int countArrowFire)

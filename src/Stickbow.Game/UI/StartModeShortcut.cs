@@ -12,8 +12,9 @@ public sealed class StartModeShortcut : Behaviour
     {
         var ui = UIManager.instance;
         if (ui == null || GameController.instance?.stateGame != StateGame.StartGame || ui.mainPanel is not { ActiveSelf: true }) return;
-        if (mode == StartMode.Campaign) ui.PressedModeCampainBtnMainPanel();
-        else if (mode == StartMode.TwoPlayer) ui.PressedMode2PlayerBtnMainPanel();
+        // Pressed where a click would press it, so the match starts at the same point of a frame as a played one.
+        if (mode == StartMode.Campaign) Runtime.Post(ui.PressedModeCampainBtnMainPanel);
+        else if (mode == StartMode.TwoPlayer) Runtime.Post(ui.PressedMode2PlayerBtnMainPanel);
         Enabled = false;
     }
 }

@@ -165,8 +165,26 @@ public sealed partial class UIManager
 
     public void PressedIconVardellMainPanel() => Ports.Social.OpenPartnerGame();
 
+    /// <summary>
+    /// Starts a replay's match in a game at its menus by the button the player pressed: the main panel's,
+    /// or a result panel's, with the match's field and HUD put up first as they stood behind that panel.
+    /// </summary>
+    internal void StartRecordedMatch(bool campaign, string entry)
+    {
+        if (entry == Replays.ReplayFile.FromMainPanel) { StartMode(campaign); return; }
+        mainPanel?.SetActive(false);
+        bgMainPanel?.SetActive(false);
+        item?.SetActive(campaign);
+        bgInGame?.SetActive(true);
+        if (!campaign) mode2PlayerPanel?.SetActive(true);
+        if (entry == Replays.ReplayFile.NextLevel) PressedResumeWinGameModeCampain();
+        else if (entry == Replays.ReplayFile.Restart) RestartLevel();
+        else ReplayMode2Player();
+    }
+
     private void StartMode(bool campaign)
     {
+        Ports.Replays.MatchStarting(campaign, Replays.ReplayFile.FromMainPanel);
         mainPanel?.SetActive(false);
         bgMainPanel?.SetActive(false);
         item?.SetActive(true);

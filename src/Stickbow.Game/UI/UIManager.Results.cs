@@ -32,6 +32,7 @@ public sealed partial class UIManager
         sm?.SetAudioOther(sm.endGameLose);
         watchAdsLoseGame?.SetActive(true);
         gc.stateGame = StateGame.EndGame;
+        Ports.Replays.MatchEnded("lost");
         modeCampainPanel?.SetActive(false);
         endLoseModeCampainPanel?.SetActive(true);
         SetNumber(scoreTxtEndLoseGameModeCampain, gc.bestScore);
@@ -50,6 +51,7 @@ public sealed partial class UIManager
         watchAdsWinGame?.SetActive(true);
         sm?.SetAudioOther(sm.endGameWin);
         gc.stateGame = StateGame.EndGame;
+        Ports.Replays.MatchEnded("won");
         SetNumber(scoreTxtEndWinGameModeCampain, gc.score);
         if (levelTxtEndWinGameModeCampain != null) levelTxtEndWinGameModeCampain.Value = LevelText(gc.level - 1);
         SetLevelTxtMainPanel();
@@ -125,8 +127,9 @@ public sealed partial class UIManager
 
     public void PressedRestartLoseGameModeCampain() => Ports.Bridge.ShowIntersitialAd(true, RestartLevel);
 
-    private void RestartLevel()
+    internal void RestartLevel()
     {
+        Ports.Replays.MatchStarting(true, Replays.ReplayFile.Restart);
         Ports.Match.OnStartGameModeCampain();
         OnStartModeCampain();
         Game.stateGame = StateGame.RunningGame;
@@ -155,6 +158,7 @@ public sealed partial class UIManager
 
     public void PressedResumeWinGameModeCampain()
     {
+        Ports.Replays.MatchStarting(true, Replays.ReplayFile.NextLevel);
         var gc = Game;
         gc.stateGame = StateGame.RunningGame;
         modeCampainPanel?.SetActive(true);

@@ -77,6 +77,7 @@ public sealed partial class UIManager
 
         var gc = Game;
         var winner = gc.score2 < gc.score1 ? 1 : gc.score1 < gc.score2 ? 2 : 0;
+        Ports.Replays.MatchEnded(winner == 0 ? "draw" : "player " + winner);
         if (noticeEndgameModePvP != null)
             noticeEndgameModePvP.Value = LanguageManager.instance?.ResultLine(winner) ?? (winner == 0 ? "Draw" : "Player " + winner + " Win");
         sound?.SetAudioOther(winner == 0 ? sound.endGameDraw : sound.endGameWin);
@@ -121,8 +122,9 @@ public sealed partial class UIManager
         RestartMusicIfOn();
     }
 
-    private void ReplayMode2Player()
+    internal void ReplayMode2Player()
     {
+        Ports.Replays.MatchStarting(false, Replays.ReplayFile.Again);
         endgamePvPPanel?.SetActive(false);
         Game.stateGame = StateGame.RunningGame;
         Ports.Match.OnStartGameMode2Player();

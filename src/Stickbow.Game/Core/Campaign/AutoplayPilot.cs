@@ -66,9 +66,10 @@ public sealed class AutoplayPilot : Behaviour
         if (manager.tutorialItem is { ActiveSelf: true })
         {
             Lift();
-            UI.UIManager.instance?.PressedHealBtnModeCampain();
+            TapHeal();
             return;
         }
+        _lessonFrames = 0;
         var player = manager.player1;
         if (player == null || player.isDie || player.bow == null || gc.stateGame != StateGame.RunningGame)
         {
@@ -132,18 +133,36 @@ public sealed class AutoplayPilot : Behaviour
     // Once a level, with a full row of archers standing, the pilot calls down the arrow rain from its stock.
     private bool UseArrowRain(Manager manager, GameController gc)
     {
-        if (_rainUsedLevel == gc.level || gc.numberMuaTen <= 0 || UI.UIManager.instance is not { } ui) return false;
+        if (_rainUsedLevel == gc.level || gc.numberMuaTen <= 0 || UI.UIManager.instance == null) return false;
         var standing = 0;
         var field = manager.characterTF;
         for (var i = 0; field != null && i < field.ChildCount; i++)
             if (field.GetChild(i).GameObject.GetComponent<EnemyController>() is { isDie: false }) standing++;
         if (standing < manager.NumberEnemy) return false;
         _rainUsedLevel = gc.level;
-        ui.PressedMuaTenBtnModeCampain();
+        // Its key, tapped as a player would: then a recorded level holds the call in its input.
+        Input.SetKey(Engine.Input.Key.Num3, true);
+        Input.SetKey(Engine.Input.Key.Num3, false);
         return true;
     }
 
     private int _rainUsedLevel = -1;
+    private int _lessonFrames;
+
+    // A tap on the heal button, as a finger would: a recorded level then holds it in its input. Should
+    // the tap not land (the button hidden under something), the button is pressed outright.
+    private void TapHeal()
+    {
+        var ui = UI.UIManager.instance;
+        var button = ui?.healBtnModeCampainPanel?.GameObject.GetComponent<Engine.UI.RectTransform>();
+        if (button != null && _lessonFrames++ % 20 == 0 && _lessonFrames < 60)
+        {
+            var at = button.GetScreenCenter();
+            Input.SetContact(Finger, at);
+            Input.ReleaseContact(Finger);
+        }
+        else if (_lessonFrames >= 60 || button == null) ui?.PressedHealBtnModeCampain();
+    }
 
     private void StartNextLevel(Manager manager, GameController gc)
     {
@@ -152,6 +171,12 @@ public sealed class AutoplayPilot : Behaviour
         _sinceClose += Time.DeltaTime;
         if (_sinceClose < nextLevelSeconds) return;
         _sinceClose = 0;
+        // Pressed where a click would press them, so a recorded level starts at the same point of a frame as a played one.
+        Runtime.Post(() => PressNext(manager, gc));
+    }
+
+    private void PressNext(Manager manager, GameController gc)
+    {
         // The buttons a player would press: next level, restart, or the main panel's campaign button.
         var ui = UI.UIManager.instance;
         // A new bow or outfit is announced over the result panel: the pilot takes it.

@@ -93,4 +93,6 @@ public sealed record ContentLanguage
     public required OnlineTexts online { get; init; }
     /// <summary>Words of the more-games panel.</summary>
     public required MoreGamesTexts moreGames { get; init; }
+    /// <summary>Words of the replay viewer and its button.</summary>
+    public required ReplayTexts replays { get; init; }
 }

@@ -99,6 +99,7 @@ internal static class LanguageDataReader
             noel = ReadNoel(c.Object("noel")),
             online = ReadOnline(c.Object("online")),
             moreGames = ReadMoreGames(c.Object("moreGames")),
+            replays = ReadReplays(c.Object("replays")),
             onlineMatch = ReadOnlineMatch(c.Object("onlineMatch")),
         };
         c.RejectUnknownFields();
@@ -218,6 +219,19 @@ internal static class LanguageDataReader
     {
         var texts = new MoreGamesTexts { title = m.String("title"), visit = m.String("visit") };
         m.RejectUnknownFields();
+        return texts;
+    }
+
+    private static ReplayTexts ReadReplays(DataNode r)
+    {
+        var texts = new ReplayTexts
+        {
+            watch = r.String("watch"), badge = r.String("badge"), pause = r.String("pause"), play = r.String("play"),
+            speed = r.String("speed"), step = r.String("step"), back = r.String("back"), ended = r.String("ended"),
+            checking = r.String("checking"), otherVersion = r.String("otherVersion"), doesNotReplay = r.String("doesNotReplay"),
+            unreadable = r.String("unreadable"),
+        };
+        r.RejectUnknownFields();
         return texts;
     }
 

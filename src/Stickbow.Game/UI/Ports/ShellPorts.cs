@@ -11,6 +11,7 @@ public sealed class ShellPorts
     public required ISocialActions Social { get; set; }
     public required IFunnelEvents Funnel { get; set; }
     public required IShellWords Words { get; set; }
+    public IReplayPort Replays { get; set; } = new NoReplays();
 
     public static ShellPorts Unwired(Log log)
     {

@@ -35,9 +35,8 @@ public sealed class SoundAndAudioManager : Behaviour
     public AudioClip? endGameWin, endGameLose, endGameDraw;
 
     // The tune is presentation, and its cycle keeps running whatever the music switch says: it draws from
-    // its own stream so that when a track starts never shifts what play draws (two games in lockstep
-    // with different music switches or pasts would otherwise part ways at the next track).
-    private Engine.Randomness.RandomSource? _tunes;
+    // the runtime's presentation stream so that when a track starts never shifts what play draws (two
+    // games in lockstep, or a replay, with different music switches or pasts would otherwise part ways).
 
     /// <summary>Puts the bank's clips on the clip fields of the same names.</summary>
     public void UseClips(SoundBank bank)
@@ -147,8 +146,7 @@ public sealed class SoundAndAudioManager : Behaviour
     private void StartTrack()
     {
         if (audioSourceBG == null) return;
-        _tunes ??= new Engine.Randomness.RandomSource(unchecked((int)Random.State.S0));
-        audioSourceBG.Clip = switches.IsMatchRunning ? (_tunes.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
+        audioSourceBG.Clip = switches.IsMatchRunning ? (Runtime.PresentationRandom.Range(0, 2) == 0 ? bg1 : bg2) : bgNoel;
         audioSourceBG.Volume = musicVolume;
         audioSourceBG.Play();
     }
