@@ -53,6 +53,28 @@ public sealed class DrawListSnapshotTests
         Assert.False(snapshot.TryChangedRegions(Picture(), 1920, 1080, Width, regions));
     }
 
+    [Fact]
+    public void A_picture_that_arrives_in_place_of_another_is_drawn_again_where_it_stands()
+    {
+        var first = new Texture(1, 1, [255, 0, 0, 255]);
+        var second = new Texture(1, 1, [0, 0, 255, 255]);
+        DrawList Slot(Texture t)
+        {
+            var list = Picture();
+            list.TextureQuad(t, new Vector2(226, 606), new Vector2(310, 606), new Vector2(310, 690), new Vector2(226, 690), Color.White);
+            return list;
+        }
+        var snapshot = new DrawListSnapshot();
+        snapshot.Take(Slot(first), 1280, 720);
+        Assert.True(snapshot.Matches(Slot(first), 1280, 720));
+        Assert.False(snapshot.Matches(Slot(second), 1280, 720));
+
+        var regions = new List<Raylib_cs.Rectangle>();
+        Assert.True(snapshot.TryChangedRegions(Slot(second), 1280, 720, (text, size) => text.Length * size * 0.6f, regions));
+        var r = Assert.Single(regions);
+        Assert.True(r.X <= 226 && r.Y <= 606 && r.X + r.Width >= 310 && r.Y + r.Height >= 690);
+    }
+
     // The field under the main panel: an archer whose breathing moves and reshapes it, then the
     // panel's opaque backdrop over the whole screen, then the panel's own pulsing button.
     private static DrawList FieldUnderPanel(float breath, int archerParts = 1, float pulse = 1f, bool backdrop = true)
