@@ -81,6 +81,20 @@ public sealed class OnlinePanelTests
         Assert.Equal("127.0.0.1:" + host.LocalPort, stored.GetProperty("Address").GetString());
     }
 
+    [Fact]
+    public void A_computer_name_is_looked_up_and_joined()
+    {
+        using var rig = new ShellRig();
+        using var host = LiteNetPeerLink.Host(0, Options(identity: rig.Game.App.Services.OnlineIdentity));
+        var launched = new List<(IPeerLink Link, OnlineRole Role)>();
+        var panel = Open(rig, join: true, launched);
+        panel.joinAddress!.Value = "localhost:" + host.LocalPort;
+        rig.Tap("StartJoin", panel.screen);
+        Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return launched.Count == 1 || panel.Lobby.Phase == LobbyPhase.Idle; }, host));
+        Assert.True(launched.Count == 1, panel.status!.Value);
+        launched[0].Link.Dispose();
+    }
+
     [Theory]
     [InlineData("", "Wrong password.")]
     [InlineData("127.0.0.1:99999", "That is not an address.")]
