@@ -9,7 +9,7 @@ IEnumerable<string> lines = command switch
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
     "window" => WindowBench.Run(),
     "physics" => PhysicsBench.Run(),
-    "play" => PlayBench.Run(),
+    "play" => PlayBench.Run(args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 5f),
     "first-frame" => FirstFrameBench.Run(args.Length > 1 ? args[1] : null),
     "bare-window" => FirstFrameBench.BareWindow(),
     "sections" => SectionsBench.Run(args.Length > 1 && int.TryParse(args[1], out var r) && r > 0 ? r : 1),
