@@ -153,6 +153,8 @@ public sealed class StickbowApp : IDisposable
 
     public void Dispose()
     {
+        // Closing the game mid-match tells the other player at once, instead of leaving them to wait out the silence.
+        Services.Online.Current?.Leave();
         _viewer?.Dispose();
         _viewer = null;
         Runtime.Shutdown();

@@ -48,7 +48,8 @@ public sealed class LinkIndicator : Behaviour
             if (bars[i] is { } bar) bar.Color = i < lit ? colour : Unlit;
         if (disc != null) disc.Color = match.LocalPlayer == 0 ? Palette.Blue : Palette.Red;
         var words = Words;
-        Set(roundTrip, rtt > 0 ? ((int)Math.Round(rtt)).ToString(CultureInfo.InvariantCulture) + " ms" : "\u2013 ms");
+        var ms = rtt > 0 ? ((int)Math.Round(rtt)).ToString(CultureInfo.InvariantCulture) : "\u2013";
+        Set(roundTrip, (words?.roundTrip ?? "{ms} ms").Replace("{ms}", ms, StringComparison.Ordinal));
         var delayMs = ((int)Math.Round(match.InputDelay * OnlineMatch.FrameSeconds * 1000)).ToString(CultureInfo.InvariantCulture);
         Set(detail, IsPoor ? words?.poorLink ?? "Weak connection" : (words?.delay ?? "delay {ms} ms").Replace("{ms}", delayMs, StringComparison.Ordinal));
         if (detail != null) detail.Color = IsPoor ? Palette.GoldLight : Palette.Cream;

@@ -100,10 +100,20 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
 
     private void CheckLink()
     {
-        if (!_link.IsConnected) Stop(OnlineStop.LinkLost);
+        if (!_link.IsConnected) Stop(ClosedBecause());
         else if (_watch.Flooding || _watch.TooManyDropped) Stop(OnlineStop.BadPeer);
         else if (_watch.Stalled) Stop(OnlineStop.Stalled);
     }
+
+    // The other side's parting word can overtake its last reliable message ("I left"): the link's own
+    // reason for closing says which it was.
+    private OnlineStop ClosedBecause() => (_link as LiteNetPeerLink)?.Code switch
+    {
+        CloseCode.Left => OnlineStop.OtherLeft,
+        CloseCode.BadData => OnlineStop.BadPeer,
+        CloseCode.Stalled => OnlineStop.Stalled,
+        _ => OnlineStop.LinkLost,
+    };
 
     private void PlayFrames(float realDelta)
     {
