@@ -58,7 +58,8 @@ public sealed class LinkIndicator : Behaviour
     /// <summary>What the match waits for, in words; null when it waits for nothing.</summary>
     public static string? StatusLine(OnlineMatch match, OnlineMatchTexts? words) => match.Phase switch
     {
-        OnlinePhase.WaitingForTerms => words?.waitingForHost ?? "Waiting for the host…",
+        OnlinePhase.WaitingForTerms when match.Role == OnlineRole.Guest => words?.waitingForHost ?? "Waiting for the host…",
+        OnlinePhase.WaitingForTerms => words?.waitingForOther ?? "Waiting for the other player…",
         OnlinePhase.Playing when match.WaitingSeconds > ShownWaitSeconds => words?.waitingForOther ?? "Waiting for the other player…",
         OnlinePhase.Over when match.LocalAskedRematch => words?.waitingForRematch ?? "Waiting for the other player to agree…",
         OnlinePhase.Over when match.RemoteAskedRematch => words?.otherWantsRematch ?? "The other player wants a rematch!",
