@@ -7,7 +7,7 @@ IEnumerable<string> lines = command switch
     "profile" => ProfileWriteBench.Run(),
     "campaign" => CampaignBench.Run(),
     "allocations" => AllocationReport.Run(drawn: args.Length > 1 && args[1] == "drawn"),
-    "window" => WindowBench.Run(),
+    "window" => args.Length > 1 && int.TryParse(args[1], out var wf) && wf > 0 ? WindowBench.Run(wf) : WindowBench.Run(),
     "physics" => PhysicsBench.Run(),
     "play" => PlayBench.Run(args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 5f),
     "first-frame" => FirstFrameBench.Run(args.Length > 1 ? args[1] : null),
@@ -16,6 +16,7 @@ IEnumerable<string> lines = command switch
     "fingerprint" => FingerprintBench.Run(args.Length > 1 && int.TryParse(args[1], out var fr) && fr > 0 ? fr : 4),
     "rains" => RainsBench.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 4),
     "store" => StoreBench.Run(allocations: args.Length > 1 && args[1] == "allocations"),
-    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, fingerprint N, rains N, play, first-frame, store" },
+    "online" => OnlineBench.Run(),
+    _ => new[] { $"unknown benchmark '{command}'; try: idle, profile, campaign, allocations, window, physics, sections N, fingerprint N, rains N, play, first-frame, store, online" },
 };
 foreach (var line in lines) Console.WriteLine(line);
