@@ -26,6 +26,7 @@ public static class VideoRewardPanelBuilder
         ui.titleGetVideoRewardPanel = UiKit.Ribbon(box, "Your reward", 400, UiColors.Reward);
         var rays = UiKit.Picture(box, "Rays", Decor.Rays(14, 0.14f, Palette.GoldLight.WithAlpha(0.45f)), new Vector2(400, 400), new Vector2(0, 110));
         PanelMotion.Spin(rays.GameObject, 24f);
+        UiKit.BehindRibbon(rays.GameObject);
         ui.bowParentGetVideoRewardPanel = UiKit.Picture(box, "Bow", Icons.BowAndArrow(), new Vector2(300, 200), new Vector2(0, 120));
         PanelMotion.Pulse(ui.bowParentGetVideoRewardPanel.GameObject, 0.05f, 1.4f);
         ui.bowNameGetVideoRewardPanel = UiKit.Label(box, "Name", "", UiFonts.Heading, Palette.Cream, new Vector2(520, 56), new Vector2(0, 8));
