@@ -43,6 +43,36 @@ public sealed class PanelTitleTests
         Assert.Empty(problems);
     }
 
+    // The frame's rim and a button's drop shadow: a button closer to the edge than this spills its shadow over the rim.
+    private const float Margin = 14;
+
+    [Theory]
+    [InlineData("GetVideoRewardPanel")]
+    [InlineData("RecompensePanel")]
+    [InlineData("GetNewWeaponPanel")]
+    [InlineData("GetGiftDailyMissionPanel")]
+    [InlineData("DailyBonusPanel")]
+    [InlineData("EndgamePvPPanel")]
+    public void The_buttons_of_a_gift_panel_stay_inside_its_frame(string screen)
+    {
+        using var rig = new ShellRig();
+        var ribbons = new List<Transform>();
+        Collect(rig.Ui.canvas!.Transform, ribbons);
+        var panel = ribbons.Select(r => r.Parent!).First(p => p.Parent?.GameObject.Name == screen);
+        var frame = RectTransform.Of(panel.GameObject).GetScreenRect();
+        var buttons = new List<Button>();
+        panel.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+        {
+            // The close button sits on the frame's corner on purpose.
+            if (b.GameObject.Name is "Back" or "Close") continue;
+            var r = RectTransform.Of(b.GameObject).GetScreenRect();
+            Assert.True(r.X >= frame.X + Margin && r.XMax <= frame.XMax - Margin && r.Y >= frame.Y + Margin && r.YMax <= frame.YMax - Margin,
+                $"'{b.GameObject.Name}' at {r} leaves the frame {frame} of {screen}");
+        }
+    }
+
     /// <summary>A graphic inside a masked window (a store's preview) is cut to that window.</summary>
     private static bool Clipped(Transform t, Transform panel)
     {
