@@ -16,13 +16,19 @@ public sealed class FrameStats
     }
 
     /// <summary>Plays <paramref name="frames"/> frames, measuring each, and the wall time of the whole run.</summary>
-    public static FrameStats Run(Action frame, int frames)
+    public static FrameStats Run(Action frame, int frames) => For(frames).Play(frame);
+
+    /// <summary>Sample lists for <paramref name="frames"/> frames, to be played by <see cref="Play"/>.</summary>
+    public static FrameStats For(int frames) => new(frames);
+
+    /// <summary>Plays as many frames as the lists were sized for, measuring each, and the wall time of the whole run.</summary>
+    public FrameStats Play(Action frame)
     {
-        var stats = new FrameStats(frames);
+        var frames = _micros.Capacity;
         var wall = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) stats.Measure(frame);
-        stats.Wall = wall.Elapsed;
-        return stats;
+        for (var i = 0; i < frames; i++) Measure(frame);
+        Wall = wall.Elapsed;
+        return this;
     }
 
     public TimeSpan Wall { get; private set; }

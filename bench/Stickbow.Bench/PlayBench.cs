@@ -26,12 +26,13 @@ public static class PlayBench
             var gen2 = GC.CollectionCount(2);
             var shots = pilot.Shots;
             var levelBefore = GameController.instance!.level;
-            FrameStats stats;
+            // Made before the sampler starts, so its sample lists do not rank among the frames' allocations.
+            var stats = FrameStats.For(frames);
             List<(string Type, long Bytes)> ranked;
             using (var sampler = new AllocationReport.AllocationSampler())
             {
-                stats = FrameStats.Run(() => game.RunFrames(1), frames);
-                ranked = sampler.Ranked().Take(12).ToList();
+                stats.Play(() => game.RunFrames(1));
+                ranked = sampler.Ranked().Take(20).ToList();
             }
             yield return $"play: {frames} frames ({minutes:F0} min of game time) of autoplayed campaign after {warm} warm-up frames; "
                 + $"levels {levelBefore} to {GameController.instance!.level}, {pilot.Shots - shots} shots";

@@ -113,13 +113,15 @@ public static class WindowBench
         var b = new List<double>(frames);
         var w = new List<double>(frames);
         var c = new List<double>(frames);
+        var (drawn0, partial0) = (presenter.Redrawn, presenter.RedrawnInPart);
         var cpu0 = CpuTime.Process();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) One(b, w, c);
         var cores = (CpuTime.Process() - cpu0) / clock.Elapsed.TotalSeconds;
         var l = runtime.DrawList;
         var (vertices, steps) = presenter.Renderer.LastBatch;
-        return new Sample(Median(b), Median(w), Median(c), cores, clock.Elapsed.TotalSeconds / frames, l.Count, l.VertexCount, vertices, steps, Median(tess), Median(submit));
+        return new Sample(Median(b), Median(w), Median(c), cores, clock.Elapsed.TotalSeconds / frames, l.Count, l.VertexCount, vertices, steps, Median(tess), Median(submit),
+            presenter.Redrawn - drawn0, presenter.RedrawnInPart - partial0, frames);
     }
 
     private static double Median(List<double> v)
@@ -128,10 +130,10 @@ public static class WindowBench
         return v.Count == 0 ? 0 : v[v.Count / 2];
     }
 
-    private readonly record struct Sample(double Build, double RenderWall, double RenderCpu, double Cores, double FrameSeconds, int Commands, int Vertices, int BatchVertices, int BatchSteps, double Tessellate, double Submit)
+    private readonly record struct Sample(double Build, double RenderWall, double RenderCpu, double Cores, double FrameSeconds, int Commands, int Vertices, int BatchVertices, int BatchSteps, double Tessellate, double Submit, int Drawn, int DrawnInPart, int Frames)
     {
         public string Line(string what) =>
             $"{what} ({Commands} commands, {Vertices} vertices; batch {BatchVertices} vertices in {BatchSteps} steps): {1 / FrameSeconds:F0} fps; draw list built in {Build:F0} us; "
-            + $"renderer {RenderWall / 1000:F2} ms wall, {RenderCpu / 1000:F2} ms main-thread CPU (median: tessellation {Tessellate / 1000:F2} ms, GL submission {Submit / 1000:F2} ms); {Cores:F1} cores busy";
+            + $"{Drawn} of {Frames} frames drawn, {DrawnInPart} of them in part; renderer {RenderWall / 1000:F2} ms wall, {RenderCpu / 1000:F2} ms main-thread CPU (median: tessellation {Tessellate / 1000:F2} ms, GL submission {Submit / 1000:F2} ms); {Cores:F1} cores busy";
     }
 }

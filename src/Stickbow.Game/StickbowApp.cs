@@ -74,6 +74,7 @@ public sealed class StickbowApp : IDisposable
         var services = new GameServices
         {
             Replays = new Replays.ReplayDesk(recorder),
+            Playback = options.PlaybackSeed != null,
             Catalogues = catalogues,
             Settings = settings,
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),
@@ -153,6 +154,8 @@ public sealed class StickbowApp : IDisposable
 
     public void Dispose()
     {
+        // Closing the game mid-match tells the other player at once, instead of leaving them to wait out the silence.
+        Services.Online.Current?.Leave();
         _viewer?.Dispose();
         _viewer = null;
         Runtime.Shutdown();

@@ -8,6 +8,9 @@ internal enum BatchStepKind
     Command,
     ScissorBegin,
     ScissorEnd,
+    /// <summary>The start of redrawing changed region <see cref="BatchStep.CommandIndex"/>: clipped to it and cleared.</summary>
+    RegionBegin,
+    RegionEnd,
 }
 
 /// <summary>One step of replaying a frame: a run of the batch's triangles or something drawn in between.</summary>

@@ -21,12 +21,16 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Stack<Rectangle> _scissors = new();
     private int _baseClips;
     private Vector2[] _strip = new Vector2[256];
+    private (Vector2 Min, Vector2 Max)[] _boxes = new (Vector2, Vector2)[1024];
+    private readonly Func<string, float, float> _roughLineWidth;
     private float _pixelScale = 1f;
 
     public DrawListRenderer(GameFont font)
     {
         _font = font;
         _glyphs = new GlyphWriter(font.Font);
+        // For leaving text out of a region it cannot reach: no glyph advances further than the widest.
+        _roughLineWidth = (line, size) => line.Length * _glyphs.WidestAdvance(size, font.Spacing(size));
     }
 
     /// <summary>Triangle vertices and replay steps of the last frame, for the benchmark's report.</summary>
@@ -36,20 +40,57 @@ internal sealed class DrawListRenderer : IDisposable
     /// Draws the list; the render texture is bound and cleared. <paramref name="pixelScale"/> is texture
     /// pixels per virtual pixel, <paramref name="width"/> × <paramref name="height"/> the virtual size.
     /// With <paramref name="regions"/> the texture holds the last picture and only those rectangles (in
-    /// virtual pixels) are cleared and drawn again, a pass each.
+    /// virtual pixels) are cleared and drawn again, each with only the commands that reach into it: a
+    /// software GL shades and sets up every triangle it is handed, also those its clip then throws away.
     /// </summary>
     public void Draw(DrawList list, float pixelScale, int width, int height, IReadOnlyList<Rectangle>? regions = null)
     {
         _pixelScale = pixelScale;
         var t0 = Stopwatch.GetTimestamp();
-        Tessellate(list, FirstVisible(list.Commands, width, height));
-        _textures.EndFrame();
+        _batch.Clear();
+        _batch.Texture = Rlgl.GetTextureIdDefault();
+        var first = FirstVisible(list.Commands, width, height);
+        if (regions is null || regions.Count == 0)
+        {
+            for (var i = first; i < list.Count; i++) Tessellate(list, i);
+            // Only a whole picture shows which textures are still drawn.
+            _textures.EndFrame();
+        }
+        else TessellateRegions(list, first, regions);
         var t1 = Stopwatch.GetTimestamp();
         _batch.Upload();
-        var mvp = OrthoOver(width, height);
-        if (regions is null || regions.Count == 0) Replay(list, mvp, null);
-        else for (var i = 0; i < regions.Count; i++) Replay(list, mvp, regions[i]);
+        Replay(list, OrthoOver(width, height), regions);
         LastTimes = (Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1));
+    }
+
+    // Each region in turn: its clip, then in list order the commands whose box reaches into it (clips
+    // always, so they nest as they do in the list).
+    private void TessellateRegions(DrawList list, int first, IReadOnlyList<Rectangle> regions)
+    {
+        var commands = list.Commands;
+        var vertices = list.Vertices;
+        if (_boxes.Length < commands.Length) _boxes = new (Vector2, Vector2)[Math.Max(commands.Length, _boxes.Length * 2)];
+        for (var i = first; i < commands.Length; i++)
+        {
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            CommandBounds.Grow(commands[i], vertices, _roughLineWidth, ref min, ref max);
+            _boxes[i] = (min, max);
+        }
+        for (var r = 0; r < regions.Count; r++)
+        {
+            var region = regions[r];
+            _batch.Mark(BatchStepKind.RegionBegin, r);
+            for (var i = first; i < commands.Length; i++)
+            {
+                var kind = commands[i].Kind;
+                var (min, max) = _boxes[i];
+                if (kind is DrawKind.ScissorBegin or DrawKind.ScissorEnd
+                    || (min.X < region.X + region.Width && max.X > region.X && min.Y < region.Y + region.Height && max.Y > region.Y))
+                    Tessellate(list, i);
+            }
+            _batch.Mark(BatchStepKind.RegionEnd, r);
+        }
     }
 
     /// <summary>How long the last frame spent tessellating and handing the batch to the GL, for the benchmark.</summary>
@@ -76,44 +117,31 @@ internal sealed class DrawListRenderer : IDisposable
         return first;
     }
 
-    private void Tessellate(DrawList list, int first)
+    private void Tessellate(DrawList list, int i)
     {
-        _batch.Clear();
-        _batch.Texture = Rlgl.GetTextureIdDefault();
         var verts = list.Vertices;
-        var commands = list.Commands;
-        for (var i = first; i < commands.Length; i++)
+        ref readonly var c = ref list.Commands[i];
+        var rgba = BatchVertex.Pack(c.Color.ToRaylib());
+        switch (c.Kind)
         {
-            ref readonly var c = ref commands[i];
-            var rgba = BatchVertex.Pack(c.Color.ToRaylib());
-            switch (c.Kind)
-            {
-                case DrawKind.Triangles: Triangles(verts.Slice(c.VertexStart, c.VertexCount), rgba); break;
-                case DrawKind.Circle: Disc(c.A, c.Radius, rgba); break;
-                case DrawKind.Ring: Ring(c, rgba); break;
-                case DrawKind.Line: Line(c.A, c.B, c.Thickness, rgba); break;
-                case DrawKind.Polyline: Polyline(verts.Slice(c.VertexStart, c.VertexCount), c.Thickness, rgba); break;
-                case DrawKind.GradientRect: GradientRect(c.A, c.B, rgba, BatchVertex.Pack(c.Color2.ToRaylib())); break;
-                case DrawKind.RoundedRect: RoundedRect(c, i, rgba); break;
-                case DrawKind.Text: Text(c, rgba); break;
-                case DrawKind.Texture when c.Texture != null: TextureQuad(c.Texture, verts.Slice(c.VertexStart, 4), rgba); break;
-                case DrawKind.ScissorBegin: _batch.Mark(BatchStepKind.ScissorBegin, i); break;
-                case DrawKind.ScissorEnd: _batch.Mark(BatchStepKind.ScissorEnd, i); break;
-            }
+            case DrawKind.Triangles: Triangles(verts.Slice(c.VertexStart, c.VertexCount), rgba); break;
+            case DrawKind.Circle: Disc(c.A, c.Radius, rgba); break;
+            case DrawKind.Ring: Ring(c, rgba); break;
+            case DrawKind.Line: Line(c.A, c.B, c.Thickness, rgba); break;
+            case DrawKind.Polyline: Polyline(verts.Slice(c.VertexStart, c.VertexCount), c.Thickness, rgba); break;
+            case DrawKind.GradientRect: GradientRect(c.A, c.B, rgba, BatchVertex.Pack(c.Color2.ToRaylib())); break;
+            case DrawKind.RoundedRect: RoundedRect(c, i, rgba); break;
+            case DrawKind.Text: Text(c, rgba); break;
+            case DrawKind.Texture when c.Texture != null: TextureQuad(c.Texture, verts.Slice(c.VertexStart, 4), rgba); break;
+            case DrawKind.ScissorBegin: _batch.Mark(BatchStepKind.ScissorBegin, i); break;
+            case DrawKind.ScissorEnd: _batch.Mark(BatchStepKind.ScissorEnd, i); break;
         }
     }
 
-    private void Replay(DrawList list, in Matrix4x4 mvp, Rectangle? region)
+    private void Replay(DrawList list, in Matrix4x4 mvp, IReadOnlyList<Rectangle>? regions)
     {
         _scissors.Clear();
         _baseClips = 0;
-        if (region is { } r)
-        {
-            // The changed rectangle is the outermost clip: cleared, then every clip inside it narrows it.
-            PushScissor(r);
-            _baseClips = 1;
-            Raylib.ClearBackground(list.Background.WithAlpha(1f).ToRaylib());
-        }
         // Commands left to raylib draw in virtual pixels too.
         Raylib.BeginMode2D(new Camera2D { Zoom = _pixelScale });
         // The art comes wound either way; nothing here is meant to be culled.
@@ -127,6 +155,20 @@ internal sealed class DrawListRenderer : IDisposable
                 case BatchStepKind.Command: HairlineRoundedRect(commands[step.CommandIndex]); break;
                 case BatchStepKind.ScissorBegin: PushScissor(new Rectangle(commands[step.CommandIndex].A, commands[step.CommandIndex].B)); break;
                 case BatchStepKind.ScissorEnd: PopScissor(); break;
+                case BatchStepKind.RegionBegin:
+                    // The changed rectangle is the outermost clip: cleared, then every clip inside it narrows it.
+                    Rlgl.DrawRenderBatchActive();
+                    _scissors.Clear();
+                    PushScissor(regions![step.CommandIndex]);
+                    _baseClips = 1;
+                    Raylib.ClearBackground(list.Background.WithAlpha(1f).ToRaylib());
+                    break;
+                case BatchStepKind.RegionEnd:
+                    Rlgl.DrawRenderBatchActive();
+                    _scissors.Clear();
+                    _baseClips = 0;
+                    Raylib.EndScissorMode();
+                    break;
             }
         }
         if (_scissors.Count > 0) Raylib.EndScissorMode();

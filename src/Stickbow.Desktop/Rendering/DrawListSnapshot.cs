@@ -58,8 +58,8 @@ internal sealed class DrawListSnapshot
             if (now.Kind is DrawKind.ScissorBegin or DrawKind.ScissorEnd) return false;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
-            Grow(now, vertices, lineWidth, ref min, ref max);
-            Grow(was, kept, lineWidth, ref min, ref max);
+            CommandBounds.Grow(now, vertices, lineWidth, ref min, ref max);
+            CommandBounds.Grow(was, kept, lineWidth, ref min, ref max);
             min = Vector2.Max(min, Vector2.Zero);
             max = Vector2.Min(max, new Vector2(width, height));
             if (max.X > min.X && max.Y > min.Y) Add(new Box(min, max));
@@ -116,61 +116,6 @@ internal sealed class DrawListSnapshot
     // By content: hidden commands before it may have grown or shrunk and moved where its vertices start.
     private bool SameVertices(in DrawCommand now, ReadOnlySpan<Vector2> vertices, in DrawCommand was) =>
         now.VertexCount == 0 || vertices.Slice(now.VertexStart, now.VertexCount).SequenceEqual(_vertices.AsSpan(was.VertexStart, was.VertexCount));
-
-    // A generous box: strokes, round caps, mitres and glyph overhang all stay inside it.
-    private static void Grow(in DrawCommand c, ReadOnlySpan<Vector2> vertices, Func<string, float, float> lineWidth, ref Vector2 min, ref Vector2 max)
-    {
-        const float Pad = 3f;
-        switch (c.Kind)
-        {
-            case DrawKind.Triangles:
-            case DrawKind.Polyline:
-            case DrawKind.Texture:
-            {
-                var reach = new Vector2(Pad + c.Thickness * 2.5f);
-                foreach (var v in vertices.Slice(c.VertexStart, c.VertexCount)) { min = Vector2.Min(min, v - reach); max = Vector2.Max(max, v + reach); }
-                break;
-            }
-            case DrawKind.Circle:
-            case DrawKind.Ring:
-            {
-                var r = new Vector2(MathF.Max(c.Radius, c.Radius2) + Pad);
-                min = Vector2.Min(min, c.A - r);
-                max = Vector2.Max(max, c.A + r);
-                break;
-            }
-            case DrawKind.Line:
-            {
-                var reach = new Vector2(Pad + c.Thickness);
-                min = Vector2.Min(min, Vector2.Min(c.A, c.B) - reach);
-                max = Vector2.Max(max, Vector2.Max(c.A, c.B) + reach);
-                break;
-            }
-            case DrawKind.GradientRect:
-            case DrawKind.RoundedRect:
-            {
-                var reach = new Vector2(Pad + MathF.Max(0, c.Thickness));
-                min = Vector2.Min(min, c.A - reach);
-                max = Vector2.Max(max, c.A + c.B + reach);
-                break;
-            }
-            case DrawKind.Text when c.Text is { } text:
-            {
-                var lines = 0;
-                var widest = 0f;
-                foreach (var line in text.AsSpan().EnumerateLines())
-                {
-                    lines++;
-                    if (!line.IsEmpty) widest = MathF.Max(widest, lineWidth(TextLayout.Line(text, line), c.FontSize));
-                }
-                var left = c.Align switch { TextAlign.Center => c.A.X - widest / 2, TextAlign.Right => c.A.X - widest, _ => c.A.X };
-                var reach = Pad + c.FontSize * 0.5f;
-                min = Vector2.Min(min, new Vector2(left - reach, c.A.Y - reach));
-                max = Vector2.Max(max, new Vector2(left + widest + reach, c.A.Y + TextLayout.Height(lines, c.FontSize) + reach));
-                break;
-            }
-        }
-    }
 
     /// <summary>Remembers what <paramref name="list"/> draws (its visible commands) as the picture now in the texture.</summary>
     public void Take(DrawList list, int width, int height)

@@ -13,6 +13,7 @@ internal sealed unsafe class GlyphWriter
     private readonly Dictionary<int, int> _index = new();
     private readonly int _fallback;
     private readonly float _texWidth;
+    private readonly float _widest;
     private readonly float _texHeight;
 
     public GlyphWriter(Font font)
@@ -24,11 +25,19 @@ internal sealed unsafe class GlyphWriter
             if (cp == '?') _fallback = i;
             _index.TryAdd(cp, i);
         }
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var advance = font.Glyphs[i].AdvanceX;
+            _widest = MathF.Max(_widest, advance == 0 ? font.Recs[i].Width : advance);
+        }
         _texWidth = font.Texture.Width;
         _texHeight = font.Texture.Height;
     }
 
     public uint Texture => _font.Texture.Id;
+
+    /// <summary>The furthest any glyph moves the pen at this size, spacing included: a line of n characters is no wider than n of these.</summary>
+    public float WidestAdvance(float fontSize, float spacing) => _widest * fontSize / _font.BaseSize + spacing;
 
     /// <summary>Appends one line (no line breaks) with its top-left corner at <paramref name="position"/>.</summary>
     public void Line(TriangleBatch batch, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, uint rgba)

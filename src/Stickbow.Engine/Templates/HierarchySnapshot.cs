@@ -10,7 +10,7 @@ namespace Stickbow.Engine.Templates;
 /// An object tree as its template built it, kept so that a recycled copy can be put back exactly so: every
 /// object under its own parent in its own place, with its pose, active flag, name, tag and layer; every
 /// component's enabled flag, and what play changes on bodies (type, constraints, simulation, speed), colliders
-/// (trigger), renderers (sprite, colour, sorting) and images (colour, fill). Whatever play hung on the tree
+/// (trigger), renderers (sprite, colour, sorting, a line's points) and images (colour, fill). Whatever play hung on the tree
 /// since (stuck arrows, a dropped bow, effects made on first use) is taken off: a pooled piece goes back to
 /// its pool, anything else is destroyed. Particles and trails are emptied. Component fields of the game's own
 /// behaviours are theirs to reset.
@@ -115,11 +115,19 @@ public sealed class HierarchySnapshot
             Rigidbody2D rb => new(c, rb.Enabled, (int)rb.BodyType, (int)rb.Constraints, 0, rb.Simulated, null, default, 0),
             Collider2D col => new(c, col.Enabled, 0, 0, 0, col.IsTrigger, null, default, 0),
             ShapeRenderer r => new(c, r.Enabled, r.SortingLayer, r.SortingOrder, 0, false, r.Sprite, r.Color, 0),
+            LineRenderer line => new(c, line.Enabled, line.SortingLayer, line.SortingOrder, 0, false, PointsOf(line), line.Color, 0),
             Renderer r => new(c, r.Enabled, r.SortingLayer, r.SortingOrder, 0, false, null, default, 0),
             Image img => new(c, img.Enabled, 0, 0, 0, false, null, img.Color, img.FillAmount),
             Behaviour b => new(c, b.Enabled, 0, 0, 0, false, null, default, 0),
             _ => new(c, true, 0, 0, 0, false, null, default, 0),
         };
+
+        private static Vector2[] PointsOf(LineRenderer line)
+        {
+            var points = new Vector2[line.PositionCount];
+            for (var i = 0; i < points.Length; i++) points[i] = line.GetPosition(i);
+            return points;
+        }
 
         public void Restore()
         {
@@ -142,6 +150,11 @@ public sealed class HierarchySnapshot
                     {
                         shape.Sprite = Art as VectorSprite;
                         shape.Color = Color;
+                    }
+                    else if (r is LineRenderer line)
+                    {
+                        line.SetPositions((Vector2[])Art!);
+                        line.Color = Color;
                     }
                     else if (r is ParticleEmitter fx) fx.Stop(clear: true);
                     else if (r is TrailRenderer trail) trail.Clear();

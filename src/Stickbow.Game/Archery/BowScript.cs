@@ -24,7 +24,7 @@ namespace Stickbow.Game.Archery;
 /// <item>An arrow on the string is a child of the shaft; extra arrows of a multi-arrow bow are children of the nocked one.</item>
 /// </list>
 /// </summary>
-public sealed class BowScript : Behaviour
+public sealed partial class BowScript : Behaviour
 {
     // Configuration (from the bow catalogue through the bow template).
     public float damage;
@@ -315,8 +315,8 @@ public sealed class BowScript : Behaviour
     /// <summary>At the end of a match the arrows still on the bow are removed for good.</summary>
     public void OnEndGame()
     {
-        foreach (var a in new[] { currentArrow, currentArrow1, currentArrow2 })
-            if (a != null && a.GetComponent<Arrow>() is { isFly: false }) Runtime.Destroy(a);
+        for (var i = 0; i < 3; i++)
+            if (Nocked(i) is { } a && a.GetComponent<Arrow>() is { isFly: false }) Runtime.Recycle(a);
     }
 
     // ---- hint and aim solver ------------------------------------------------------------
@@ -705,8 +705,9 @@ public sealed class BowScript : Behaviour
         }
         RenderBowString();
         var limb = arm == null ? null : IsPlayerOrBoss ? ChildBody(arm, 2) : ChildBody(ChildOf(arm, 1), 0);
-        foreach (var go in new[] { currentArrow, currentArrow1, currentArrow2 })
+        for (var i = 0; i < 3; i++)
         {
+            var go = Nocked(i);
             if (go?.GetComponent<Arrow>() is not { isFly: false } arrow) continue;
             go.Transform.SetParent(null);
             if (arrow.rigid == null) continue;

@@ -36,6 +36,9 @@ public sealed class BowTemplate : Template
         BowUI = new BowDisplayTemplate(Picture, ArrowUI, data.Name + " Preview");
     }
 
+    /// <summary>Bows come from the pool with their fighters and go back to it as built.</summary>
+    public override bool RecyclesAsBuilt => true;
+
     public BowData Data { get; }
     public BowPicture Picture { get; }
     public ArrowTemplate ArrowTemplate { get; }

@@ -10,7 +10,16 @@ namespace Stickbow.Game.Art;
 internal sealed record BowFrame(Vector2[] UpperLimb, float GripWidth, float TipWidth, Vector2 Grip, float GripHalfHeight, Vector2 Top, float Draw)
 {
     public Vector2 Bottom => new(Top.X, -Top.Y);
-    public Vector2[] LowerLimb => Curves.MirrorY(UpperLimb).Reverse().ToArray();
+    /// <summary>The upper limb mirrored below the grip, point for point in the same order.</summary>
+    public Vector2[] LowerLimb
+    {
+        get
+        {
+            var lower = new Vector2[UpperLimb.Length];
+            for (var i = 0; i < lower.Length; i++) lower[i] = new Vector2(UpperLimb[i].X, -UpperLimb[i].Y);
+            return lower;
+        }
+    }
 
     // Upper-limb control points per silhouette, in units of half the tip-to-tip length, grip first.
     private static readonly Vector2[] Longbow = { new(0.21f, 0), new(0.2f, 0.3f), new(0.14f, 0.62f), new(0.06f, 0.87f), new(0, 1) };
@@ -36,7 +45,9 @@ internal sealed record BowFrame(Vector2[] UpperLimb, float GripWidth, float TipW
         // The string leaves a compound bow from the back of its cams, every other bow from its tips.
         var tip = ctrl[^1];
         var stringX = look.Style == BowStyle.Compound ? tip.X - CamRadius : tip.X;
-        var upper = Curves.Smooth(ctrl.Select(p => new Vector2((p.X - stringX) * half, p.Y * half)).ToArray(), 8);
+        var scaled = new Vector2[ctrl.Length];
+        for (var i = 0; i < ctrl.Length; i++) scaled[i] = new Vector2((ctrl[i].X - stringX) * half, ctrl[i].Y * half);
+        var upper = Curves.Smooth(scaled, 8);
         var top = look.Style == BowStyle.Compound ? new Vector2(0, tip.Y * half) : upper[^1];
         var grip = upper[0];
         // Longer bows draw further, but never so far that the arrow's head slips behind the grip.

@@ -21,7 +21,14 @@ internal static class BowShapes
             left[i] = line[i] + n * w;
             right[i] = line[i] - n * w;
         }
-        return left.Concat(right.Reverse()).ToArray();
+        // Down the left edge, back up the right one.
+        var outline = new Vector2[2 * line.Count];
+        for (var i = 0; i < line.Count; i++)
+        {
+            outline[i] = left[i];
+            outline[outline.Length - 1 - i] = right[i];
+        }
+        return outline;
     }
 
     /// <summary>A pointed leaf shape from <paramref name="from"/> along <paramref name="direction"/>.</summary>

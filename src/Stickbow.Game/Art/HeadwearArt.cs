@@ -67,10 +67,12 @@ public static class HeadwearArt
         }
         outer.Insert(5, c + new Vector2(-r * 0.75f, r * 1.5f));
         inner.Reverse();
-        var hood = outer.Concat(inner).ToArray();
+        var hood = new Vector2[outer.Count + inner.Count];
+        outer.CopyTo(hood, 0);
+        inner.CopyTo(hood, outer.Count);
         s.Polygon(m.Darker(0.5f), ArmourArt.Grow(hood, 0.05f));
         s.Polygon(m, hood);
-        s.Stroke(r * 0.08f, m.Lighter(0.25f), inner.Skip(2).Take(inner.Count - 4).ToArray());
+        s.Stroke(r * 0.08f, m.Lighter(0.25f), inner.GetRange(2, inner.Count - 4).ToArray());
         if (look.Accessory == OutfitAccessory.Flame)
             s.Polygon(look.AccentColor, BowShapes.Flame(c + new Vector2(-r * 0.7f, r * 0.55f), Vector2.Normalize(new Vector2(-0.3f, 1)), r * 0.6f));
         return s;

@@ -125,7 +125,8 @@ internal static class LimbArmourArt
     {
         var line = new[] { l.At(t0), l.At(t1) };
         var w = l.Width + extra;
-        s.Polygon(colour.Darker(0.45f), BowShapes.Ribbon(line.Select((p, i) => p + (i == 0 ? -1 : 1) * l.Direction * 0.025f).ToArray(), w + 0.05f, w + 0.05f));
+        var reach = l.Direction * 0.025f;
+        s.Polygon(colour.Darker(0.45f), BowShapes.Ribbon(new[] { line[0] - reach, line[1] + reach }, w + 0.05f, w + 0.05f));
         s.Polygon(colour, BowShapes.Ribbon(line, w, w));
     }
 

@@ -13,7 +13,25 @@ public static class OutfitArt
     public const int HeadgearOrder = 2;
     public const int CapeOrder = -20;
 
+    private static readonly Dictionary<(OutfitLook, OutfitFit), IReadOnlyList<OutfitPiece>> s_cut = new();
+    private static readonly Lock s_lock = new();
+
+    /// <summary>
+    /// The pieces of a look cut to a fit, made once for each look and fit and shared by every figure that wears
+    /// them: nothing changes a piece's drawing once made.
+    /// </summary>
     public static IReadOnlyList<OutfitPiece> Pieces(OutfitLook look, OutfitFit fit)
+    {
+        lock (s_lock)
+        {
+            if (s_cut.TryGetValue((look, fit), out var made)) return made;
+            made = Cut(look, fit);
+            s_cut[(look, fit)] = made;
+            return made;
+        }
+    }
+
+    private static IReadOnlyList<OutfitPiece> Cut(OutfitLook look, OutfitFit fit)
     {
         var pieces = new List<OutfitPiece>();
         var spine = fit.Span(BodyPart_StickMan.Torso);
@@ -25,16 +43,8 @@ public static class OutfitArt
         Add(pieces, BodyPart_StickMan.L_ArmUpper, "sleeve", LimbArmourArt.UpperArm(look, fit.Span(BodyPart_StickMan.L_ArmUpper)));
         Add(pieces, BodyPart_StickMan.R_ArmLower, "bracer", LimbArmourArt.LowerArm(look, fit.Span(BodyPart_StickMan.R_ArmLower)));
         Add(pieces, BodyPart_StickMan.L_ArmLower, "bracer", LimbArmourArt.LowerArm(look, fit.Span(BodyPart_StickMan.L_ArmLower)));
-        foreach (var (upper, lower, foot) in new[]
-        {
-            (BodyPart_StickMan.R_LegUpper, BodyPart_StickMan.R_LegLower, BodyPart_StickMan.R_Foot),
-            (BodyPart_StickMan.L_LegUpper, BodyPart_StickMan.L_LegLower, BodyPart_StickMan.L_Foot),
-        })
-        {
-            Add(pieces, upper, "trousers", LimbArmourArt.UpperLeg(look, fit.Span(upper)));
-            Add(pieces, lower, "greave", LimbArmourArt.LowerLeg(look, fit.Span(lower)));
-            Add(pieces, foot, "boot", LimbArmourArt.Foot(look, fit.Span(foot)));
-        }
+        Leg(pieces, look, fit, BodyPart_StickMan.R_LegUpper, BodyPart_StickMan.R_LegLower, BodyPart_StickMan.R_Foot);
+        Leg(pieces, look, fit, BodyPart_StickMan.L_LegUpper, BodyPart_StickMan.L_LegLower, BodyPart_StickMan.L_Foot);
 
         var (c, r) = (fit.HeadCenter, fit.HeadRadius);
         if (HeadwearArt.Face(look, c, r) is { } face) pieces.Add(new(BodyPart_StickMan.Head, "face", face, FaceOrder));
@@ -47,6 +57,13 @@ public static class OutfitArt
         };
         if (headgear != null) pieces.Add(new(BodyPart_StickMan.Head, look.Headgear.ToString().ToLowerInvariant(), headgear, HeadgearOrder, IsHeadgear: true));
         return pieces;
+    }
+
+    private static void Leg(List<OutfitPiece> pieces, OutfitLook look, OutfitFit fit, BodyPart_StickMan upper, BodyPart_StickMan lower, BodyPart_StickMan foot)
+    {
+        Add(pieces, upper, "trousers", LimbArmourArt.UpperLeg(look, fit.Span(upper)));
+        Add(pieces, lower, "greave", LimbArmourArt.LowerLeg(look, fit.Span(lower)));
+        Add(pieces, foot, "boot", LimbArmourArt.Foot(look, fit.Span(foot)));
     }
 
     private static void Add(List<OutfitPiece> pieces, BodyPart_StickMan part, string name, VectorSprite? sprite)

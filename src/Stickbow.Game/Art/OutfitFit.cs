@@ -23,4 +23,23 @@ public sealed record OutfitFit(IReadOnlyDictionary<BodyPart_StickMan, LimbSpan> 
     }, new Vector2(0, 0.5f), 0.55f);
 
     public LimbSpan Span(BodyPart_StickMan part) => Spans.TryGetValue(part, out var s) ? s : Standard.Spans[part];
+
+    // Two rigs measured alike are one fit, whatever dictionary holds the spans: the outfit art cut for one
+    // serves the other.
+    public bool Equals(OutfitFit? other)
+    {
+        if (ReferenceEquals(this, other)) return true;
+        if (other is null || HeadCenter != other.HeadCenter || HeadRadius != other.HeadRadius || Spans.Count != other.Spans.Count) return false;
+        foreach (var (part, span) in Spans)
+            if (!other.Spans.TryGetValue(part, out var theirs) || theirs != span) return false;
+        return true;
+    }
+
+    public override int GetHashCode()
+    {
+        var hash = HashCode.Combine(HeadCenter, HeadRadius, Spans.Count);
+        // Summed, so the order the dictionary lists its entries in does not matter.
+        foreach (var (part, span) in Spans) hash += HashCode.Combine(part, span);
+        return hash;
+    }
 }

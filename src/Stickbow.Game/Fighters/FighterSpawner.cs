@@ -98,7 +98,8 @@ public static class FighterSpawner
     public static BowScript? AttachBow(StickMan fighter, BowData? data)
     {
         if (data == null || fighter.bowParent == null) return null;
-        var go = BowTemplates.For(data).Instantiate(fighter.Runtime, fighter.bowParent);
+        var template = BowTemplates.For(data);
+        var go = Manager.instance?.recycleFighters == false ? template.Instantiate(fighter.Runtime, fighter.bowParent) : fighter.Runtime.Pool.Spawn(template, fighter.bowParent);
         go.Transform.LocalPosition = Vector2.Zero;
         var bow = go.GetComponent<BowScript>();
         if (bow == null) return null;

@@ -18,7 +18,8 @@ public sealed class MemoryPeerLink : IPeerLink
     private MemoryPeerLink(object gate) => _gate = gate;
 
     /// <summary>Two ends joined to each other.</summary>
-    public static (MemoryPeerLink Host, MemoryPeerLink Guest) Pair(double roundTripMs = 0)
+    /// <param name="roundTripMs">What the link says its round trip is; a link within one process is as quick as they come.</param>
+    public static (MemoryPeerLink Host, MemoryPeerLink Guest) Pair(double roundTripMs = 1)
     {
         var gate = new object();
         var a = new MemoryPeerLink(gate) { RoundTripMs = roundTripMs };

@@ -14,6 +14,6 @@ internal sealed class LinkEvents(LiteNetPeerLink link) : ILiteNetEventListener
     public void OnNetworkReceiveUnconnected(IPEndPoint remote, NetPacketReader reader, UnconnectedMessageType type) => link.OnUnconnected(remote, reader.PeekRemainingBytesSpan());
     public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
     public void OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
-    public void OnMessageDelivered(LiteNetPeer peer, object userData) { }
+    public void OnMessageDelivered(LiteNetPeer peer, object userData) => link.OnDelivered(peer, userData);
     public void OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 }

@@ -48,7 +48,8 @@ public sealed class LinkIndicator : Behaviour
             if (bars[i] is { } bar) bar.Color = i < lit ? colour : Unlit;
         if (disc != null) disc.Color = match.LocalPlayer == 0 ? Palette.Blue : Palette.Red;
         var words = Words;
-        Set(roundTrip, rtt > 0 ? ((int)Math.Round(rtt)).ToString(CultureInfo.InvariantCulture) + " ms" : "\u2013 ms");
+        var ms = rtt > 0 ? ((int)Math.Round(rtt)).ToString(CultureInfo.InvariantCulture) : "\u2013";
+        Set(roundTrip, (words?.roundTrip ?? "{ms} ms").Replace("{ms}", ms, StringComparison.Ordinal));
         var delayMs = ((int)Math.Round(match.InputDelay * OnlineMatch.FrameSeconds * 1000)).ToString(CultureInfo.InvariantCulture);
         Set(detail, IsPoor ? words?.poorLink ?? "Weak connection" : (words?.delay ?? "delay {ms} ms").Replace("{ms}", delayMs, StringComparison.Ordinal));
         if (detail != null) detail.Color = IsPoor ? Palette.GoldLight : Palette.Cream;
@@ -57,7 +58,8 @@ public sealed class LinkIndicator : Behaviour
     /// <summary>What the match waits for, in words; null when it waits for nothing.</summary>
     public static string? StatusLine(OnlineMatch match, OnlineMatchTexts? words) => match.Phase switch
     {
-        OnlinePhase.WaitingForTerms => words?.waitingForHost ?? "Waiting for the host…",
+        OnlinePhase.WaitingForTerms when match.Role == OnlineRole.Guest => words?.waitingForHost ?? "Waiting for the host…",
+        OnlinePhase.WaitingForTerms => words?.waitingForOther ?? "Waiting for the other player…",
         OnlinePhase.Playing when match.WaitingSeconds > ShownWaitSeconds => words?.waitingForOther ?? "Waiting for the other player…",
         OnlinePhase.Over when match.LocalAskedRematch => words?.waitingForRematch ?? "Waiting for the other player to agree…",
         OnlinePhase.Over when match.RemoteAskedRematch => words?.otherWantsRematch ?? "The other player wants a rematch!",

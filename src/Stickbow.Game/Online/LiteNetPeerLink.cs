@@ -20,6 +20,8 @@ namespace Stickbow.Game.Online;
 public sealed partial class LiteNetPeerLink : IPeerLink
 {
     private static readonly byte[] RequestKey = "STKB\u0001"u8.ToArray();
+    // Tags the match's messages so the library reports each one the other side acknowledged.
+    private static readonly object MatchMessage = new();
     private readonly LinkOptions _options;
     private readonly LiteNetManager _manager;
     private readonly Func<double> _clock;
@@ -31,6 +33,7 @@ public sealed partial class LiteNetPeerLink : IPeerLink
     private double _windowStart;
     private int _windowCount;
     private int _discoveryAnswers;
+    private int _unacknowledged;
 
     private LiteNetPeerLink(OnlineRole role, LinkOptions options)
     {
@@ -110,7 +113,13 @@ public sealed partial class LiteNetPeerLink : IPeerLink
         if (State != LinkState.Open || _peer == null) return;
         _scratch[0] = (byte)WireKind.Match;
         message.CopyTo(_scratch.AsSpan(1));
-        _peer.Send(_scratch.AsSpan(0, message.Length + 1), DeliveryMethod.ReliableOrdered);
+        _peer.SendWithDeliveryEvent(_scratch.AsSpan(0, message.Length + 1), DeliveryMethod.ReliableOrdered, MatchMessage);
+        _unacknowledged++;
+    }
+
+    internal void OnDelivered(LiteNetPeer peer, object userData)
+    {
+        if (peer == _peer && ReferenceEquals(userData, MatchMessage) && _unacknowledged > 0) _unacknowledged--;
     }
 
     /// <summary>Sends a packet exactly as given, kind byte and all, for tests of what the other side does with a bad one.</summary>
@@ -158,7 +167,7 @@ public sealed partial class LiteNetPeerLink : IPeerLink
         }
         if (State != LinkState.Open || _peer == null) return;
         if (_inbound.Count + _delayed.Count > limits.MaxQueuedMessages) Drop(CloseCode.BadData);
-        else if (_peer.GetPacketsCountInReliableQueue(ordered: true) > limits.MaxPendingOutgoing) Drop(CloseCode.Stalled);
+        else if (_unacknowledged > limits.MaxPendingOutgoing) Drop(CloseCode.Stalled);
     }
 
     internal void OnConnectionRequest(LiteConnectionRequest request)

@@ -21,8 +21,9 @@ public sealed class MatchPassword
     private MatchPassword(string password, bool isSet)
     {
         IsSet = isSet;
-        // A slow derivation keeps a captured challenge and answer from being tried against a word list quickly.
-        _key = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, 20_000, HashAlgorithmName.SHA256, 32);
+        // A slow derivation keeps a captured challenge and answer from being tried against a word list
+        // quickly. No password needs no slowness: its answer proves nothing.
+        _key = isSet ? Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, 20_000, HashAlgorithmName.SHA256, 32) : SHA256.HashData(Salt);
     }
 
     /// <summary>No password: any guest of the right version may join.</summary>

@@ -15,7 +15,9 @@ public sealed partial class OnlineMatch
     {
         var gc = GameController.instance;
         if (gc == null) { Stop(OnlineStop.LinkLost); return; }
-        var terms = new MatchTerms(number, unchecked((int)_runtime.Random.NextUInt()), Math.Clamp(LockstepStart.Clock?.timeMode2Player ?? 2, 1, MatchTerms.MaxMinutes),
+        // The calendar's ticks stir the seed: a game started the same way each time still plays a new match.
+        var seed = unchecked((int)(_runtime.Random.NextUInt() ^ (uint)_runtime.Clock.Now.Ticks ^ (uint)(_runtime.Clock.Now.Ticks >> 32)));
+        var terms = new MatchTerms(number, seed, Math.Clamp(LockstepStart.Clock?.timeMode2Player ?? 2, 1, MatchTerms.MaxMinutes),
             gc.control == 1 ? 1 : 0, gc.isPlayTutorial != 0, InputDelayRule.Choose(_link.RoundTripMs, _options.InputDelayOverride, FrameSeconds));
         Send(OnlineMessage.WriteStart(_scratch, terms));
         BeginMatch(terms);

@@ -77,8 +77,22 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
     /// <summary>The host opens the first match at once; the guest waits for its terms.</summary>
     public void Open()
     {
-        if (Role == OnlineRole.Host) StartAsHost(1);
+        if (Role == OnlineRole.Host && (_link.RoundTripMs > 0 || _options.InputDelayOverride > 0)) StartAsHost(1);
         else Indicator?.Refresh(this);
+    }
+
+    /// <summary>
+    /// A link just made may not have measured its round trip yet, and the delay of the whole match is
+    /// chosen from it: the host waits for the first measure, this long at most.
+    /// </summary>
+    public const float MaxMeasureSeconds = 1.5f;
+
+    private float _measuring;
+
+    private void WaitForRoundTrip(float realDelta)
+    {
+        _measuring += realDelta;
+        if (_link.RoundTripMs > 0 || _measuring >= MaxMeasureSeconds) StartAsHost(1);
     }
 
     /// <summary>One frame of the host: see the class rules.</summary>
@@ -88,6 +102,7 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
         _link.Poll();
         ReadMessages();
         if (Phase != OnlinePhase.Stopped) CheckLink();
+        if (Phase == OnlinePhase.WaitingForTerms && Role == OnlineRole.Host) WaitForRoundTrip(realDelta);
         if (Phase == OnlinePhase.Playing) PlayFrames(realDelta);
         else
         {
@@ -100,10 +115,20 @@ public sealed partial class OnlineMatch : IOnlineMatchButtons
 
     private void CheckLink()
     {
-        if (!_link.IsConnected) Stop(OnlineStop.LinkLost);
+        if (!_link.IsConnected) Stop(ClosedBecause());
         else if (_watch.Flooding || _watch.TooManyDropped) Stop(OnlineStop.BadPeer);
         else if (_watch.Stalled) Stop(OnlineStop.Stalled);
     }
+
+    // The other side's parting word can overtake its last reliable message ("I left"): the link's own
+    // reason for closing says which it was.
+    private OnlineStop ClosedBecause() => (_link as LiteNetPeerLink)?.Code switch
+    {
+        CloseCode.Left => OnlineStop.OtherLeft,
+        CloseCode.BadData => OnlineStop.BadPeer,
+        CloseCode.Stalled => OnlineStop.Stalled,
+        _ => OnlineStop.LinkLost,
+    };
 
     private void PlayFrames(float realDelta)
     {

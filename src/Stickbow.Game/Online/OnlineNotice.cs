@@ -8,7 +8,7 @@ namespace Stickbow.Game.Online;
 public sealed class OnlineNotice : Behaviour
 {
     public GameObject? screen;
-    public Text? title, message;
+    public Text? title, message, ok;
 
     public bool IsShown => screen is { ActiveSelf: true };
     public string Message => message?.Value ?? "";
@@ -19,6 +19,7 @@ public sealed class OnlineNotice : Behaviour
         var words = LanguageManager.instance?.Current?.onlineMatch;
         if (title != null) title.Value = words?.title ?? "Online Match";
         if (message != null) message.Value = Text(reason, words);
+        if (ok != null && LanguageManager.instance?.Current?.ok is { Length: > 0 } okWord) ok.Value = okWord;
         screen.SetActive(true);
     }
 

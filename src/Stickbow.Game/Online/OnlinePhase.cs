@@ -3,7 +3,7 @@ namespace Stickbow.Game.Online;
 /// <summary>Where an online match stands on this side.</summary>
 public enum OnlinePhase
 {
-    /// <summary>The guest waits for the host's terms of the first match.</summary>
+    /// <summary>The guest waits for the host's terms of the first match; the host, for the link's first round trip.</summary>
     WaitingForTerms,
     /// <summary>Frames are played in lockstep.</summary>
     Playing,

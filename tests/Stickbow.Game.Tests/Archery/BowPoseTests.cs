@@ -130,7 +130,7 @@ public sealed class BowPoseTests
     }
 
     [Fact]
-    public void At_the_end_of_a_match_unfired_arrows_are_removed_and_flying_ones_kept()
+    public void At_the_end_of_a_match_unfired_arrows_go_back_to_the_pool_and_flying_ones_are_kept()
     {
         var (field, _, bow) = Armed(true, bowId: 11);
         using var _ = field;
@@ -142,8 +142,9 @@ public sealed class BowPoseTests
         bow.OnEndGame();
         field.Game.RunFrames(1);
 
-        Assert.False(nocked.IsDestroyed);
-        Assert.True(extra.IsDestroyed);
+        Assert.True(nocked.ActiveSelf && !nocked.IsDestroyed);
+        Assert.False(extra.ActiveSelf);                       // back in the arrows' pool
+        Assert.True(field.Game.Runtime.Pool.Owns(extra) && !field.Game.Runtime.Pool.IsSpawned(extra));
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class FighterReuseTests
         };
         var pool = field.Game.Runtime.Pool;
         var go = pool.Spawn(template!, m.characterTF);
+        var bow = Arm(field, go);
         var fresh = FighterState.Of(go);
 
         LiveAndFall(field, go);
@@ -38,8 +39,13 @@ public sealed class FighterReuseTests
 
         var again = pool.Spawn(template!, m.characterTF);
         Assert.Same(go, again);
+        Assert.Same(bow, Arm(field, again));
         SameLines(fresh, FighterState.Of(again));
     }
+
+    // The bow in the fighter's hand, from the pool as the director gives it (a runner has its axe).
+    private static GameObject? Arm(FieldGame field, GameObject go) =>
+        go.GetComponent<StickMan>() is { } fighter ? FighterSpawner.AttachBow(fighter, field.Manager.bows[0])!.GameObject : null;
 
     // Everything a fighter goes through in a match: placed, armed, breathing and shooting, shielded, frozen,
     // burnt, healed, hit in the head, an arrow stuck in it, then killed into a rag doll that drops its bow
@@ -58,7 +64,7 @@ public sealed class FighterReuseTests
         var fighter = go.RequireComponent<StickMan>();
         FighterSpawner.Place(fighter, new Vector2(20f, -2.5f), facesRight: false);
         if (fighter is ComputerArcher archer) archer.OnStart(3f, 30f);
-        var bow = FighterSpawner.AttachBow(fighter, field.Manager.bows[0]);
+        var bow = fighter.bow;
         bow?.OnStart();
         FighterSpawner.Ready(fighter);
         fighter.isMove = true;
@@ -128,7 +134,7 @@ public sealed class FighterReuseTests
     // The same seed plays the same level to the same end, shot for shot and coin for coin, with fighters from the
     // pool or built anew. Not every seed does: when an arrow touches two overlapping fighters in one step, or a
     // coin bounces between bodies, the physics broad phase orders the contacts, and a recycled fighter's bodies
-    // rejoin the world in another order than a new one's; such a level may part ways there (seeds 2 and 3 of
+    // rejoin the world in another order than a new one's; such a level may part ways there (seeds 2 and 5 of
     // level 3, 3 of level 2 and 1 of level 5 do), with neither outcome wrong.
     [Theory]
     [InlineData(1, 1)]

@@ -59,6 +59,8 @@ internal sealed partial class LabelInspector
         foreach (var tip in card.tips) yield return tip;
         foreach (var p in typeof(OnlineTexts).GetProperties())
             if (p.GetValue(words.online) is string s) yield return s;
+        foreach (var p in typeof(OnlineMatchTexts).GetProperties())
+            if (p.GetValue(words.onlineMatch) is string s) yield return s;
     }
 
     /// <summary>Inspects the labels drawn in the frame just run; <paramref name="where"/> names the moment in messages.</summary>

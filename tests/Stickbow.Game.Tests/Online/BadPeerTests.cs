@@ -82,6 +82,20 @@ public sealed class BadPeerTests
     }
 
     [Fact]
+    public void A_peer_that_stops_taking_what_is_sent_is_dropped_as_stalled()
+    {
+        var limits = new LinkLimits { MaxPendingOutgoing = 50 };
+        var (host, guest) = Open(Options(limits: limits), Options());
+        using var _h = host;
+        using var _g = guest;
+        // The guest is no longer polled: nothing the host sends is acknowledged.
+        for (var i = 0; i < 300; i++) host.Send([1, 2, 3]);
+        Assert.True(PumpUntil(() => !host.IsConnected, host));
+        Assert.Equal(CloseCode.Stalled, host.Code);
+        Assert.Equal("The other game stopped answering.", host.CloseReason);
+    }
+
+    [Fact]
     public void A_peer_gone_silent_is_counted_lost_after_the_silence_bound()
     {
         var now = 0.0;

@@ -146,6 +146,20 @@ public sealed class LockstepFlowTests
         Assert.True(pair.Host.Run(_ => UIManager.instance!.mainPanel!.ActiveSelf));
     }
 
+    [Fact]
+    public void The_host_waits_for_the_first_round_trip_and_chooses_the_delay_from_it()
+    {
+        var (hostLink, guestLink) = MemoryPeerLink.Pair(roundTripMs: 0);
+        using var pair = new OnlinePair(hostLink, guestLink);
+        pair.Frames(30);
+        Assert.Equal(OnlinePhase.WaitingForTerms, pair.HostMatch.Phase);
+        Assert.Equal("Waiting for the host…", LinkIndicator.StatusLine(pair.GuestMatch, null));
+        pair.Host.Run(() => hostLink.RoundTripMs = 150);
+        pair.Frames(10);
+        Assert.Equal(OnlinePhase.Playing, pair.GuestMatch.Phase);
+        Assert.Equal(6, pair.GuestMatch.InputDelay);   // 75 ms each way is five frames, and one to spare
+    }
+
     private static byte[] Start(MatchTerms t) { var b = new byte[OnlineMessage.StartSize]; OnlineMessage.WriteStart(b, t); return b; }
 
     private static byte[] Input(int frame, int player, InputFrame f) { var b = new byte[OnlineMessage.MaxSize]; return b[..OnlineMessage.WriteInput(b, frame, player, f)]; }

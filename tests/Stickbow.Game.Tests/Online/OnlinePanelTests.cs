@@ -43,6 +43,9 @@ public sealed class OnlinePanelTests
         Assert.Equal(LobbyPhase.Hosting, panel.Lobby.Phase);
         Assert.Equal("Waiting for a player…", panel.status!.Value);
         Assert.Equal($"Port: {panel.Lobby.HostPort}", panel.portLine!.Value);
+        // Typed while waiting, it would not be the password the host checks: the field holds still.
+        Type(rig, "x");
+        Assert.Equal("owl", panel.hostPassword.Value);
 
         using var guest = LiteNetPeerLink.Join(new IPEndPoint(IPAddress.Loopback, panel.Lobby.HostPort), Options("owl", rig.Game.App.Services.OnlineIdentity));
         Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return launched.Count == 1 && guest.IsConnected; }, guest));
@@ -54,6 +57,13 @@ public sealed class OnlinePanelTests
         // The password was typed and used; it is in no log line and nowhere in the settings file.
         Assert.DoesNotContain(rig.Game.LogLines.Lines, l => l.Line.Contains("owl"));
         Assert.DoesNotContain("owl", File.ReadAllText(rig.Game.App.Services.SettingsPath));
+
+        // Back from the match, the panel opens as new.
+        panel.Show();
+        rig.Game.RunFrames(1);
+        Assert.Equal(LobbyPhase.Idle, panel.Lobby.Phase);
+        Assert.Equal("", panel.status!.Value);
+        Assert.NotNull(rig.Find("StartHost", panel.screen));
     }
 
     [Fact]
@@ -79,6 +89,20 @@ public sealed class OnlinePanelTests
 
         var stored = JsonDocument.Parse(File.ReadAllText(rig.Game.App.Services.SettingsPath)).RootElement.GetProperty("Online");
         Assert.Equal("127.0.0.1:" + host.LocalPort, stored.GetProperty("Address").GetString());
+    }
+
+    [Fact]
+    public void A_computer_name_is_looked_up_and_joined()
+    {
+        using var rig = new ShellRig();
+        using var host = LiteNetPeerLink.Host(0, Options(identity: rig.Game.App.Services.OnlineIdentity));
+        var launched = new List<(IPeerLink Link, OnlineRole Role)>();
+        var panel = Open(rig, join: true, launched);
+        panel.joinAddress!.Value = "localhost:" + host.LocalPort;
+        rig.Tap("StartJoin", panel.screen);
+        Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return launched.Count == 1 || panel.Lobby.Phase == LobbyPhase.Idle; }, host));
+        Assert.True(launched.Count == 1, panel.status!.Value);
+        launched[0].Link.Dispose();
     }
 
     [Theory]

@@ -146,6 +146,18 @@ public sealed class PeerLinkTests
         Assert.True(reason.Length < 140, reason);
     }
 
+    [SkippableFact]
+    public void A_guest_joins_over_IPv6_loopback_too()
+    {
+        using var host = LiteNetPeerLink.Host(0, Options());
+        Skip.IfNot(System.Net.Sockets.Socket.OSSupportsIPv6, "this machine has no IPv6");
+        using var guest = LiteNetPeerLink.Join(new IPEndPoint(IPAddress.IPv6Loopback, host.LocalPort), Options());
+        var opened = PumpUntil(() => guest.State is LinkState.Open or LinkState.Closed, host, guest);
+        Skip.If(guest.Code == CloseCode.ConnectionFailed, "IPv6 loopback does not answer here");
+        Assert.True(opened && guest.IsConnected, guest.CloseReason);
+        Assert.True(PumpUntil(() => host.IsConnected, host, guest));
+    }
+
     [Fact]
     public void Nobody_listening_gives_connection_failed_naming_the_address()
     {

@@ -32,7 +32,8 @@ public static class OnlineMatchBuilder
 
     private static void BuildCard(RectTransform host, LinkIndicator indicator)
     {
-        var card = host.CreateUiChild("LinkCard", new Vector2(226, 78)).Pin(new Vector2(1, 1), new Vector2(-22, -22));
+        // Under the right-hand score pill, where the sky is open on the narrowest screen and the words have room.
+        var card = host.CreateUiChild("LinkCard", new Vector2(280, 78)).Pin(new Vector2(1, 1), new Vector2(-16, -130));
         card.GameObject.SetActive(false);
         indicator.card = card.GameObject;
         card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
@@ -51,8 +52,8 @@ public static class OnlineMatchBuilder
         }
         indicator.bars = bars;
 
-        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(142, 34), new Vector2(34, 14));
-        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(142, 24), new Vector2(34, -17));
+        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(196, 34), new Vector2(34, 14), alignment: TextAnchor.MiddleLeft);
+        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(196, 24), new Vector2(34, -17), alignment: TextAnchor.MiddleLeft);
         indicator.roundTrip.RaycastTarget = indicator.detail.RaycastTarget = false;
     }
 
@@ -72,7 +73,7 @@ public static class OnlineMatchBuilder
         notice.title = UiKit.Ribbon(box, "Online Match", 380, UiColors.Action);
         notice.message = UiKit.Label(box, "Message", "The connection to the other player was lost.", UiFonts.Body, UiColors.Text, new Vector2(540, 180), new Vector2(0, 30));
         notice.message.Wrap = true;
-        UiKit.Button(box, "Ok", new Vector2(220, 88), UiColors.Play, "OK", position: new Vector2(0, -120), fontSize: UiFonts.Heading).OnClick(notice.PressedOk);
+        notice.ok = UiKit.Button(box, "Ok", new Vector2(220, 88), UiColors.Play, "OK", position: new Vector2(0, -120), fontSize: UiFonts.Heading).OnClick(notice.PressedOk).Label;
         return notice;
     }
 

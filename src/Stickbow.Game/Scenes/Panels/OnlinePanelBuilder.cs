@@ -83,8 +83,8 @@ public static class OnlinePanelBuilder
         panel.addressCaption = Caption(page, "AddressCaption", new Vector2(-230, 122));
         (panel.joinAddress, panel.joinAddressFrame) = Field(page, "AddressField", new Vector2(-230, 70), secret: false, fields);
         panel.joinAddress.MaxLength = OnlineAddress.MaxLength;
-        // Addresses, names and ports: letters, digits and the few marks they are written with.
-        panel.joinAddress.Accepts = static c => char.IsAsciiLetterOrDigit(c) || c is '.' or ':' or '-' or '[' or ']' or '_';
+        // Addresses, names and ports: letters, digits and the few marks they are written with (% for an IPv6 zone).
+        panel.joinAddress.Accepts = static c => char.IsAsciiLetterOrDigit(c) || c is '.' or ':' or '-' or '[' or ']' or '_' or '%';
         panel.joinPasswordCaption = Caption(page, "PasswordCaption", new Vector2(-230, 4));
         (panel.joinPassword, panel.joinPasswordFrame) = Field(page, "PasswordField", new Vector2(-230, -48), secret: true, fields);
 

@@ -247,6 +247,7 @@ internal static class LanguageDataReader
         var texts = new OnlineMatchTexts
         {
             title = o.String("title"),
+            roundTrip = o.String("roundTrip"),
             delay = o.String("delay"),
             poorLink = o.String("poorLink"),
             you = o.String("you"),

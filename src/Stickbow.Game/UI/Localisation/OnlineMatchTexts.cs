@@ -5,6 +5,8 @@ public sealed record OnlineMatchTexts
 {
     /// <summary>Title of the card that says why a match stopped.</summary>
     public required string title { get; init; }
+    /// <summary>The indicator's first line: the round trip, "{ms}" the milliseconds.</summary>
+    public required string roundTrip { get; init; }
     /// <summary>The indicator's second line: this game's input delay, "{ms}" the milliseconds.</summary>
     public required string delay { get; init; }
     /// <summary>The indicator's second line while the link is poor.</summary>
