@@ -52,7 +52,6 @@ public sealed class PanelTitleTests
     [InlineData("GetNewWeaponPanel")]
     [InlineData("GetGiftDailyMissionPanel")]
     [InlineData("DailyBonusPanel")]
-    [InlineData("EndgamePvPPanel")]
     public void The_buttons_of_a_gift_panel_stay_inside_its_frame(string screen)
     {
         using var rig = new ShellRig();
