@@ -31,6 +31,8 @@ public sealed class TextField : Behaviour
     /// <summary>Which characters the field takes; any printable one by default.</summary>
     public Func<char, bool> Accepts { get; set; } = static c => !char.IsControl(c);
     public bool Secret { get; set; }
+    /// <summary>Shown as it is, taking no keys (and no caret) while set.</summary>
+    public bool ReadOnly { get; set; }
     /// <summary>The fields among which the keyboard moves; a field alone has a group of itself.</summary>
     public List<TextField> Group { get; set; } = new();
     public bool Focused { get; private set; }
@@ -77,7 +79,7 @@ public sealed class TextField : Behaviour
     protected internal override void Update()
     {
         // The key that brought the keyboard here (Tab from the field before) is not this field's to take again.
-        if (Focused && _focusFrame != Runtime.Time.FrameCount) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
+        if (Focused && !ReadOnly && _focusFrame != Runtime.Time.FrameCount) Type(Runtime.Input, Runtime.Time.UnscaledDeltaTime);
         Draw(Runtime.Time.UnscaledTime);
     }
 
@@ -140,6 +142,6 @@ public sealed class TextField : Behaviour
         // Rich text is off, so a typed "<" stays a character.
         Label.RichText = false;
         Label.Color = TextColor;
-        Label.Value = Focused && now % 1f < 0.55f ? shown + "|" : shown;
+        Label.Value = Focused && !ReadOnly && now % 1f < 0.55f ? shown + "|" : shown;
     }
 }

@@ -82,13 +82,13 @@ public sealed class OnlineLobby : IDisposable
         }
     }
 
-    /// <summary>Stops hosting or joining; a link not yet handed over is closed.</summary>
+    /// <summary>Stops hosting or joining (a link not yet handed over is closed), or, after a match, starts afresh.</summary>
     public void Cancel()
     {
         _lookup = null;
         _link?.Dispose();
         _link = null;
-        if (Phase != LobbyPhase.Launched) Phase = LobbyPhase.Idle;
+        Phase = LobbyPhase.Idle;
         Say("", problem: false);
     }
 

@@ -61,6 +61,8 @@ public sealed class OnlinePanel : Behaviour
     {
         mainPanel?.SetActive(false);
         screen?.SetActive(true);
+        // Back from a match, the panel opens as new, not on the last match's "Connected!".
+        if (Lobby.Phase == LobbyPhase.Launched) Lobby.Cancel();
         if (joinAddress != null && joinAddress.Value.Length == 0) joinAddress.Value = settings.Address;
         FillWords();
         ShowPage(_joining);
@@ -176,6 +178,10 @@ public sealed class OnlinePanel : Behaviour
         cancelHostButton?.GameObject.SetActive(hosting);
         joinButton?.GameObject.SetActive(!joining);
         cancelJoinButton?.GameObject.SetActive(joining);
+        // What is typed once hosting or joining has begun would change nothing; the fields hold still.
+        ReadOnly(hostPassword, hosting);
+        ReadOnly(joinAddress, joining);
+        ReadOnly(joinPassword, joining);
         Frame(hostPasswordFrame, hostPassword);
         Frame(joinAddressFrame, joinAddress);
         Frame(joinPasswordFrame, joinPassword);
@@ -200,7 +206,14 @@ public sealed class OnlinePanel : Behaviour
 
     private static void Frame(Image? frame, TextField? field)
     {
-        if (frame != null) frame.OutlineColor = field is { Focused: true } ? UiColors.Action.Bottom : UiColors.PanelEdge;
+        if (frame == null) return;
+        frame.OutlineColor = field is { Focused: true, ReadOnly: false } ? UiColors.Action.Bottom : UiColors.PanelEdge;
+        frame.Color = field is { ReadOnly: true } ? UiColors.PanelFaceBottom : Engine.Rendering.Color.White;
+    }
+
+    private static void ReadOnly(TextField? field, bool readOnly)
+    {
+        if (field != null) field.ReadOnly = readOnly;
     }
 
     private static void Paint(ThemedButton? tab, bool selected)

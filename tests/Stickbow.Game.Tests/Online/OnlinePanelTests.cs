@@ -43,6 +43,9 @@ public sealed class OnlinePanelTests
         Assert.Equal(LobbyPhase.Hosting, panel.Lobby.Phase);
         Assert.Equal("Waiting for a player…", panel.status!.Value);
         Assert.Equal($"Port: {panel.Lobby.HostPort}", panel.portLine!.Value);
+        // Typed while waiting, it would not be the password the host checks: the field holds still.
+        Type(rig, "x");
+        Assert.Equal("owl", panel.hostPassword.Value);
 
         using var guest = LiteNetPeerLink.Join(new IPEndPoint(IPAddress.Loopback, panel.Lobby.HostPort), Options("owl", rig.Game.App.Services.OnlineIdentity));
         Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return launched.Count == 1 && guest.IsConnected; }, guest));
@@ -54,6 +57,13 @@ public sealed class OnlinePanelTests
         // The password was typed and used; it is in no log line and nowhere in the settings file.
         Assert.DoesNotContain(rig.Game.LogLines.Lines, l => l.Line.Contains("owl"));
         Assert.DoesNotContain("owl", File.ReadAllText(rig.Game.App.Services.SettingsPath));
+
+        // Back from the match, the panel opens as new.
+        panel.Show();
+        rig.Game.RunFrames(1);
+        Assert.Equal(LobbyPhase.Idle, panel.Lobby.Phase);
+        Assert.Equal("", panel.status!.Value);
+        Assert.NotNull(rig.Find("StartHost", panel.screen));
     }
 
     [Fact]
