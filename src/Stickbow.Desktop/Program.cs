@@ -36,6 +36,14 @@ internal static class Program
         }
 
         var folders = UserFolders.ForCurrentSystem();
+        // A replay is watched on a profile of its own, made here and gone afterwards: watching changes
+        // nothing of the player's (the replay carries the profile its match began with).
+        string? scratch = null;
+        if (options.ReplayPath != null)
+        {
+            scratch = Path.Combine(Path.GetTempPath(), "stickbow-watch-" + Guid.NewGuid().ToString("N"));
+            options = options with { ProfileDirectory = scratch };
+        }
         var profile = Path.GetFullPath(options.ProfileDirectory ?? folders.ProfileDirectory);
         FileLogSink? fileSink = null;
         var log = new Log(new StderrLogSink());
@@ -59,6 +67,11 @@ internal static class Program
         finally
         {
             fileSink?.Dispose();
+            if (scratch != null)
+            {
+                try { Directory.Delete(scratch, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"stickbow: cannot remove {scratch} ({e.Message})"); }
+            }
         }
     }
 
@@ -82,6 +95,7 @@ internal static class Program
                 SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 Autoplay = options.Autoplay,
                 StartMode = options.StartMode,
+                WatchReplayPath = options.ReplayPath,
                 OnlineStart = options.OnlineStart,
                 UrlOpener = new SystemBrowser(),
                 FolderOpener = new SystemFolderOpener(),

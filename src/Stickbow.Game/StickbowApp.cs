@@ -74,6 +74,7 @@ public sealed class StickbowApp : IDisposable
         var services = new GameServices
         {
             Replays = new Replays.ReplayDesk(recorder),
+            Playback = options.PlaybackSeed != null,
             Catalogues = catalogues,
             Settings = settings,
             WebProbe = new HttpWebProbe(new Uri(settings.ProbeAddress)),

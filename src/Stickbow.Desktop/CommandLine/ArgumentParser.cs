@@ -18,6 +18,7 @@ internal static class ArgumentParser
           --fixed-step       advance every frame by exactly 1/60 s of game time (repeatable runs)
           --days-ahead N     run the calendar N days ahead of today (0 to 3650), to try the daily rewards
           --supersample N    draw at N times the pixels, 1 or 2 (default: 2 on a GPU, 1 on a software GL)
+          --replay FILE      watch a replay (a file from replays/ in the profile folder); the profile is not touched
           --help             show this text
         """;
 
@@ -66,6 +67,11 @@ internal static class ArgumentParser
                     if (!TryValue(args, ref i, a, out var dir, out var err)) return Fail(err);
                     o = o with { ProfileDirectory = dir };
                     break;
+                case "--replay":
+                    if (!TryValue(args, ref i, a, out var replay, out err)) return Fail(err);
+                    if (!File.Exists(replay)) return Fail($"--replay: no such file '{replay}'");
+                    o = o with { ReplayPath = Path.GetFullPath(replay) };
+                    break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, a, out var file, out err)) return Fail(err);
                     o = o with { ScreenshotPath = file };
@@ -97,6 +103,8 @@ internal static class ArgumentParser
                     return Fail($"unknown argument '{a}'");
             }
         }
+        if (o.ReplayPath != null && (o.OnlineStart != null || o.StartMode != Stickbow.Game.Core.StartMode.Menu || o.Autoplay))
+            return Fail("--replay shows a match already played: it goes with none of --start, --autoplay, --host or --join");
         if (o.OnlineStart != null && o.StartMode != Stickbow.Game.Core.StartMode.Menu)
             return Fail("--start and --host/--join are given together; an online match starts from the Online panel");
         return new ParseResult(o, null);

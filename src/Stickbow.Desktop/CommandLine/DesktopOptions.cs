@@ -18,5 +18,7 @@ public sealed record DesktopOptions
     public Stickbow.Game.Online.OnlineStart? OnlineStart { get; init; }
     /// <summary>Days the game's calendar runs ahead of the real one, so daily rewards can be tried without waiting.</summary>
     public int DaysAhead { get; init; }
+    /// <summary>A replay file to watch (on a throw-away profile) instead of playing.</summary>
+    public string? ReplayPath { get; init; }
     public bool ShowHelp { get; init; }
 }

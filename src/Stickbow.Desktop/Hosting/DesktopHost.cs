@@ -127,7 +127,7 @@ internal sealed class DesktopHost
 
             app.Frame(dt);
 
-            presenter.Present(runtime.DrawList, runtime.Screen.Width, runtime.Screen.Height);
+            presenter.Present(app.ShownDrawList, runtime.Screen.Width, runtime.Screen.Height);
             _capture.AfterPresent(presenter.Screen);
             if (frame == 0)
             {

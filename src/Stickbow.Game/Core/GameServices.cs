@@ -24,6 +24,8 @@ public sealed class GameServices
     /// <summary>Host or join straight after loading (scripted runs); null for the menus.</summary>
     public Online.OnlineStart? OnlineStart { get; init; }
     public StartMode StartMode { get; init; }
+    /// <summary>This game plays a replay back (it records nothing and shows no interstitials).</summary>
+    public bool Playback { get; init; }
     /// <summary>The match recorder and the request to watch a replay; none in a game built without them.</summary>
     public Replays.ReplayDesk? Replays { get; init; }
     /// <summary>The start mode is taken once per run, not again when the scene reloads.</summary>

@@ -62,9 +62,33 @@ public static class FloatingTexts
         if (voice != null) SoundAndAudioManager.instance?.SetAudioOther(voice.Clip, voice);
         go.Transform.LocalScale = new Vector2(TextScale, TextScale);
         var toward = fighter.dirFire == DirectionFire.Right ? 1f : -1f;
-        go.Transform.Position = fighter.BodyRoot.Position + new Vector2(3.5f * toward, 3f);
+        var at = fighter.BodyRoot.Position + new Vector2(3.5f * toward, 3f);
+        // The whole word stays readable: inside the screen's sides, and off the item buttons.
+        if (go.GetComponent<Engine.UI.Text>() is { } label)
+        {
+            var half = BannerHalfSize(go, label);
+            at = WordsInView(fighter.Runtime.MainCamera, at, half);
+            if (UI.UIManager.instance is { } ui) at = ui.ClearOfItemButtons(at, half);
+        }
+        go.Transform.Position = at;
         go.GetComponent<TweenUI>()?.OnStart(1f);
         return go;
+    }
+
+    private static Vector2 WordsInView(Engine.Rendering.Camera? cam, Vector2 at, Vector2 half)
+    {
+        if (cam == null) return at;
+        var middle = cam.Transform.Position.X;
+        var reach = cam.HalfWidth - StayInView.SideMargin * 0.5f - half.X;
+        return reach <= 0 ? at with { X = middle } : at with { X = Math.Clamp(at.X, middle - reach, middle + reach) };
+    }
+
+    /// <summary>Half the size of the banner's words on the field (world units), its rise included: the box is wider than "HEADSHOT!".</summary>
+    private static Vector2 BannerHalfSize(Engine.Core.GameObject banner, Engine.UI.Text words)
+    {
+        var box = Engine.UI.RectTransform.Of(banner).SizeDelta;
+        var width = MathF.Min(words.PreferredSize.X, box.X);
+        return new Vector2(width, words.FontSize) * (TextScale / 2f) + new Vector2(0, TweenUI.RiseHeight);
     }
 
     /// <summary>Coins worth one gold each, thrown toward the side the fighter faces; the counter credits them.</summary>

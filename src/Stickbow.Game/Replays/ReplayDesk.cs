@@ -8,7 +8,7 @@ namespace Stickbow.Game.Replays;
 /// </summary>
 public sealed class ReplayDesk(MatchRecorder recorder) : IReplayPort
 {
-    private ReplayFile? _request;
+    private bool _wanted;
 
     public MatchRecorder Recorder => recorder;
 
@@ -16,16 +16,14 @@ public sealed class ReplayDesk(MatchRecorder recorder) : IReplayPort
     public void MatchEnded(string outcome) => recorder.MatchEnded(outcome);
     public bool CanWatch => recorder.LastReplay != null;
 
-    public void WatchLast()
-    {
-        if (recorder.LastReplay is { } last) _request = last;
-    }
+    // The panel opens in the frame the match ends; its replay is finished at that frame's end, before any click.
+    public void WatchLast() => _wanted = true;
 
-    /// <summary>The replay asked for since the last call, if any.</summary>
+    /// <summary>The replay asked for since the last call, once it is finished.</summary>
     public ReplayFile? TakeRequest()
     {
-        var r = _request;
-        _request = null;
-        return r;
+        if (!_wanted || recorder.IsRecording) return null;
+        _wanted = false;
+        return recorder.LastReplay;
     }
 }

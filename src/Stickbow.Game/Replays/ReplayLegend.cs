@@ -21,18 +21,20 @@ public sealed class ReplayLegend(ReplayTexts texts, ITextMeasurer measure)
 
     public ReplayTexts Texts => texts;
 
-    public void Draw(DrawList list, float screenWidth, float screenHeight, bool paused, float speed, float progress, string? message)
+    /// <param name="centred">The message is all there is to see (a replay that cannot be shown); otherwise it sits over the legend, leaving the match's last frame in view.</param>
+    public void Draw(DrawList list, float screenWidth, float screenHeight, bool paused, float speed, float progress, string? message, bool centred)
     {
-        Badge(list);
+        Badge(list, screenWidth);
         Pill(list, screenWidth, screenHeight, paused, speed, progress);
-        if (message != null) Message(list, screenWidth, screenHeight, message);
+        if (message != null) Message(list, screenWidth, screenHeight, message, centred);
     }
 
-    private void Badge(DrawList list)
+    private void Badge(DrawList list, float screenWidth)
     {
         var size = measure.Measure(texts.badge, UiFonts.Small);
         var box = new Vector2(size.X + 56, 44);
-        var at = new Vector2(Margin, Margin);
+        // Top middle, under the match's own title and bar (the corners hold the pause and gold).
+        var at = new Vector2((screenWidth - box.X) / 2, 112);
         Panel(list, at, box, box.Y / 2, UiColors.Dark.Bottom);
         list.Circle(at + new Vector2(24, box.Y / 2), 8, Palette.Red);
         list.Text(texts.badge, at + new Vector2(42, (box.Y - size.Y) / 2), UiFonts.Small, UiColors.TextLight);
@@ -80,14 +82,17 @@ public sealed class ReplayLegend(ReplayTexts texts, ITextMeasurer measure)
         if (progress > 0) list.RoundedRect(barAt, new Vector2(Math.Max(5, barWidth * Math.Clamp(progress, 0, 1)), 5), 2.5f, Palette.GoldLight);
     }
 
-    private void Message(DrawList list, float screenWidth, float screenHeight, string message)
+    private void Message(DrawList list, float screenWidth, float screenHeight, string message, bool centred)
     {
         var lines = Wrap(message, UiFonts.Body, 640);
         var lineHeight = UiFonts.Body * 1.3f;
-        var box = new Vector2(720, lines.Count * lineHeight + 56);
-        var at = new Vector2((screenWidth - box.X) / 2, (screenHeight - box.Y) / 2 - 30);
-        Panel(list, at, box, 26, UiColors.PanelFace, UiColors.PanelEdge);
-        var y = at.Y + 28;
+        var width = centred ? 720 : lines.Max(l => measure.Measure(l, UiFonts.Body).X) + 64;
+        var box = new Vector2(width, lines.Count * lineHeight + (centred ? 56 : 28));
+        var at = centred
+            ? new Vector2((screenWidth - box.X) / 2, (screenHeight - box.Y) / 2 - 30)
+            : new Vector2((screenWidth - box.X) / 2, screenHeight - Margin - PillHeight - 14 - box.Y);
+        Panel(list, at, box, centred ? 26 : box.Y / 2, UiColors.PanelFace, UiColors.PanelEdge);
+        var y = at.Y + (centred ? 28 : 14);
         foreach (var line in lines)
         {
             list.Text(line, new Vector2(screenWidth / 2, y), UiFonts.Body, UiColors.Text, TextAlign.Center);

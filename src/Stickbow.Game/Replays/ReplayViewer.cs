@@ -151,7 +151,7 @@ public sealed class ReplayViewer : IDisposable
         var w = _player?.Runtime.Screen.Width ?? _screen.Width;
         var h = _player?.Runtime.Screen.Height ?? _screen.Height;
         var progress = _player is { FrameCount: > 0 } q ? q.Position / (float)q.FrameCount : 0f;
-        _legend.Draw(list, w, h, _paused || Finished, Speed, progress, Message());
+        _legend.Draw(list, w, h, _paused || Finished, Speed, progress, Message(), _player == null || _problem != ReplayProblem.None);
     }
 
     private int _shownAt = -1;

@@ -34,6 +34,7 @@ public static class ServicesBuilder
         facade.interstitialUnitId = settings.InterstitialUnitId;
         facade.rewardedUnitId = settings.RewardedUnitId;
         facade.provider = Provider(settings, adverts, languages, log);
+        facade.interstitialsOff = services.Playback;
 
         var bridge = scene.Create("BridgeController");
         bridge.AddComponent<BridgeController>();

@@ -21,6 +21,8 @@ public sealed class AdvertFacade : Behaviour
 
     public IAdvertProvider provider = new NoAdvertProvider();
     public string applicationId = "", bannerUnitId = "", interstitialUnitId = "", rewardedUnitId = "";
+    /// <summary>No interstitials at all (a game that plays a replay back); rewarded adverts, which a match may wait for, still play.</summary>
+    public bool interstitialsOff;
 
     public IBannerAdvert? bannerView;
     public IAdvert? interstitial;
@@ -92,6 +94,8 @@ public sealed class AdvertFacade : Behaviour
     /// <summary>Shows an interstitial if one is loaded; nothing waits for it to close.</summary>
     public void ShowInterstitial()
     {
+        // A replay is watched, not played: the full-screen cards between matches would only cover its end.
+        if (interstitialsOff) return;
         Runtime.Log.Info("Show full ads");
         if (interstitial is { IsLoaded: true })
         {

@@ -33,5 +33,6 @@ public static class LabelHandover
         words.termsOfServiceTitle = labels.termsOfServiceTitle; words.termsOfServiceBody = labels.termsOfServiceBody;
         words.privacyPolicyTitle = labels.privacyPolicyTitle; words.privacyPolicyBody = labels.privacyPolicyBody;
         words.keySpace1 = labels.keySpace1;
+        words.watchReplayWin = labels.watchReplayWin; words.watchReplayLose = labels.watchReplayLose; words.watchReplayPvP = labels.watchReplayPvP;
     }
 }

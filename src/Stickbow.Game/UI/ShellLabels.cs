@@ -27,6 +27,7 @@ public sealed class ShellLabels
     public Text? bossBanner, bossNextBoss;
     public Text? termsOfService, privacyPolicy;
     public Text? termsOfServiceTitle, termsOfServiceBody, privacyPolicyTitle, privacyPolicyBody;
+    public Text? watchReplayWin, watchReplayLose, watchReplayPvP;
 
     /// <summary>Every label with its localiser name, for wiring and for checks.</summary>
     public IEnumerable<(string Name, Text? Label)> All()
@@ -93,5 +94,8 @@ public sealed class ShellLabels
         yield return (nameof(termsOfServiceBody), termsOfServiceBody);
         yield return (nameof(privacyPolicyTitle), privacyPolicyTitle);
         yield return (nameof(privacyPolicyBody), privacyPolicyBody);
+        yield return (nameof(watchReplayWin), watchReplayWin);
+        yield return (nameof(watchReplayLose), watchReplayLose);
+        yield return (nameof(watchReplayPvP), watchReplayPvP);
     }
 }

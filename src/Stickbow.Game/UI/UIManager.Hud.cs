@@ -43,7 +43,7 @@ public sealed partial class UIManager
         SetGoldTappable(false);
         item?.SetActive(true);
         animBoss?.GameObject.SetActive(false);
-        if (item != null) item.Transform.LocalPosition = Mirrored(startPosItem, gc.control == 1);
+        PlaceItemButtons(gc.control == 1);
         SetScoreTxtModeCampain(Runtime.Preferences.GetInt(GamePlayVariable.curScore));
         if (levelTxtModeCampainPanel != null) levelTxtModeCampainPanel.Value = LevelText(gc.level);
         ShowProgressBar(true);
@@ -61,6 +61,78 @@ public sealed partial class UIManager
             animTutorial.Transform.LocalScale = new Vector2(gc.control == 1 ? -1f : 1f, 1f);
             animTutorial.GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>How far in from the player's edge of the screen the item buttons stand (their centres), in interface units.</summary>
+    public const float ItemEdgeInset = 80f;
+    public const float ItemSpacing = 130f;
+    /// <summary>Where the item row stands above the bottom edge on a narrow screen (its centre).</summary>
+    public const float ItemRowLift = 100f;
+    /// <summary>From the column's centre down to the bottom of its lowest price tag, and a little room.</summary>
+    private const float ItemColumnFoot = 210f;
+    private static readonly string[] ItemButtonNames = ["Heal", "Shield", "MuaTen"];
+
+    /// <summary>
+    /// The item buttons stand at the player's edge of the screen, wherever that edge is: a column beside
+    /// the player on a 16:9 screen or wider; on a narrower one there is no room beside the player, so
+    /// they lie in a row along the bottom edge, heal nearest the edge. The heal lesson's marks follow the heal button.
+    /// </summary>
+    private void PlaceItemButtons(bool rightSide)
+    {
+        if (item == null) return;
+        var rt = RectTransform.Of(item);
+        var inward = rightSide ? -1f : 1f;
+        var edge = rightSide ? 1f : 0f;
+        var size = canvas?.GetComponent<Canvas>()?.Size ?? new Vector2(1280, 720);
+        var row = size.X / size.Y < 16f / 9f - 0.01f;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        Vector2 heal;
+        if (row)
+        {
+            rt.AnchorMin = rt.AnchorMax = new Vector2(edge, 0f);
+            rt.SizeDelta = new Vector2(3 * ItemSpacing + 10, ItemSpacing);
+            rt.AnchoredPosition = new Vector2(inward * (ItemEdgeInset + ItemSpacing), ItemRowLift);
+            for (var i = 0; i < ItemButtonNames.Length; i++) PlaceItem(ItemButtonNames[i], new Vector2(inward * (i - 1) * ItemSpacing, 0));
+            heal = new Vector2(-inward * ItemSpacing, 0);
+        }
+        else
+        {
+            rt.AnchorMin = rt.AnchorMax = new Vector2(edge, 0.5f);
+            rt.SizeDelta = new Vector2(ItemSpacing, 3 * ItemSpacing + 10);
+            // A short interface (a very wide screen) lifts the column so its lowest price tag stays on screen.
+            rt.AnchoredPosition = new Vector2(inward * ItemEdgeInset, MathF.Max(-ItemSpacing, -size.Y / 2 + ItemColumnFoot));
+            for (var i = 0; i < ItemButtonNames.Length; i++) PlaceItem(ItemButtonNames[i], new Vector2(0, (1 - i) * ItemSpacing));
+            heal = new Vector2(0, ItemSpacing);
+        }
+        // The lesson's ring and hand are drawn for a heal button at (0, 130) of the group.
+        if (lesson != null) RectTransform.Of(lesson).AnchoredPosition = heal - new Vector2(0, ItemSpacing);
+    }
+
+    /// <summary>World units kept between a banner and the item buttons.</summary>
+    public const float ItemClearance = 0.5f;
+
+    /// <summary>
+    /// Moves a banner's centre (world units) sideways, toward the field, until a box of
+    /// <paramref name="half"/> round it clears the item buttons: the banner is drawn on the field, under the
+    /// interface, so one that fell on the buttons could not be read. Unchanged when it is clear already.
+    /// </summary>
+    public Vector2 ClearOfItemButtons(Vector2 centre, Vector2 half)
+    {
+        if (item is not { ActiveInHierarchy: true }) return centre;
+        var screen = RectTransform.Of(item).GetScreenRect();
+        var a = Runtime.ScreenToWorld(screen.Min);
+        var b = Runtime.ScreenToWorld(screen.Max);
+        var min = Vector2.Min(a, b) - new Vector2(ItemClearance);
+        var max = Vector2.Max(a, b) + new Vector2(ItemClearance);
+        if (centre.Y - half.Y >= max.Y || centre.Y + half.Y <= min.Y) return centre;
+        if (centre.X - half.X >= max.X || centre.X + half.X <= min.X) return centre;
+        var fieldMiddle = Runtime.MainCamera?.Transform.Position.X ?? 0f;
+        return (min.X + max.X) / 2 < fieldMiddle ? centre with { X = max.X + half.X } : centre with { X = min.X - half.X };
+    }
+
+    private void PlaceItem(string name, Vector2 at)
+    {
+        if (item?.Transform.Find(name) is { } t) RectTransform.Of(t.GameObject).AnchoredPosition = at;
     }
 
     public void SetScoreTxtModeCampain(int score) => SetNumber(scoreTxtModeCampainPanel, score);

@@ -122,6 +122,9 @@ public sealed partial class UIManager
         }, null);
     }
 
+    /// <summary>"Watch replay" on any result panel: the match just ended, again, in a game of its own.</summary>
+    public void PressedWatchReplay() => Ports.Replays.WatchLast();
+
     public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
     public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
 

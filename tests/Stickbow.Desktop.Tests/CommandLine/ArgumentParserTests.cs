@@ -23,7 +23,11 @@ public sealed class ArgumentParserTests
         { new[] { "--host", "--seed", "2" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Host), Seed = 2 } },
         { new[] { "--join", "127.0.0.1" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Guest, "127.0.0.1") } },
         { new[] { "--join", "[::1]:27961" }, new DesktopOptions { OnlineStart = new(Stickbow.Game.Online.OnlineRole.Guest, "[::1]:27961") } },
+        { new[] { "--replay", ThisFile, "--frames", "9" }, new DesktopOptions { ReplayPath = Path.GetFullPath(ThisFile), Frames = 9 } },
     };
+
+    // Any file that exists will do for the parser; what is in it is the game's business.
+    private static string ThisFile => typeof(ArgumentParserTests).Assembly.Location;
 
     [Theory]
     [MemberData(nameof(Valid))]
@@ -59,10 +63,23 @@ public sealed class ArgumentParserTests
     [InlineData("from 0 to 3650", "--days-ahead", "-1")]
     [InlineData("from 0 to 3650", "--days-ahead", "9999")]
     [InlineData("needs a value", "--supersample")]
+    [InlineData("no such file", "--replay", "/nowhere/at/all.replay.json")]
+    [InlineData("needs a value", "--replay")]
     public void Refuses_bad_command_lines_with_a_reason(string reason, params string[] args)
     {
         var r = ArgumentParser.Parse(args);
         Assert.False(r.Ok);
         Assert.Contains(reason, r.Error);
+    }
+
+    [Theory]
+    [InlineData("--start", "campaign")]
+    [InlineData("--autoplay")]
+    [InlineData("--host")]
+    public void A_replay_is_watched_alone(params string[] with)
+    {
+        var r = ArgumentParser.Parse(new[] { "--replay", ThisFile }.Concat(with).ToArray());
+        Assert.False(r.Ok);
+        Assert.Contains("--replay shows a match already played", r.Error);
     }
 }

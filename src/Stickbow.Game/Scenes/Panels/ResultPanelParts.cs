@@ -31,6 +31,16 @@ internal static class ResultPanelParts
         return b.GameObject;
     }
 
+    /// <summary>
+    /// "Watch replay": an ink pill hanging under the panel, a second thought after the panel's own
+    /// buttons, that plays the match just ended again.
+    /// </summary>
+    public static Text WatchReplay(GameObject box, Action click)
+    {
+        var b = UiKit.Button(box, "WatchReplay", new Vector2(320, 54), UiColors.Dark, "Watch replay", MenuIcons.Play(), new Vector2(0, -305), UiFonts.Small).OnClick(click);
+        return b.Label!;
+    }
+
     /// <summary>The entry to the advert-bonus ladder in the panel's corner.</summary>
     public static GameObject LadderIcon(GameObject box, Action click)
     {

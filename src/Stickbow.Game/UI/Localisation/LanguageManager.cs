@@ -32,6 +32,7 @@ public sealed class LanguageManager : Behaviour
     // Two-player end panel.
     public Text? headShot1EndPvP, headShot2EndPvP, score1EndPvP, score2EndPvP, player1EndPvP, player2EndPvP;
     public Text? shareEndPvp, replayEndPvP, menuEndPvp;
+    public Text? watchReplayWin, watchReplayLose, watchReplayPvP;
     // Black list and its prize wheel.
     public Text? getAReward, spinAgain, titleCompletBlackList, blackListBlackListPanel, list, tradeOffer, free;
     // Daily gift.
@@ -101,6 +102,9 @@ public sealed class LanguageManager : Behaviour
         Put(replayEndPvP, c.replay);
         Put(menuEndPvp, c.menu);
         Put(shareEndLose, c.share);
+        Put(watchReplayWin, c.replays.watch);
+        Put(watchReplayLose, c.replays.watch);
+        Put(watchReplayPvP, c.replays.watch);
         Put(getAReward, c.getAReward);
         Put(spinAgain, c.spinAgain);
         Put(titleCompletBlackList, c.completeBlackList);
