@@ -25,9 +25,14 @@ public abstract class Collider2D : Behaviour
     internal PhysicsBody? OwnStaticBody;
     /// <summary>The emptied static body of a collider without a rigidbody that left the world, kept to rejoin with.</summary>
     internal PhysicsBody? SpareStaticBody;
-    internal readonly List<Fixture> Fixtures = new();
-    internal readonly PieceList Pieces = new();
+    internal List<Fixture> Fixtures = new();
+    internal PieceList Pieces = new();
     internal Matrix3x2 BuiltRelative;
+    /// <summary>
+    /// The shape as last built for another placement on its body, kept to swap back in: a pooled arrow goes
+    /// from a right-facing archer's bow to a left-facing one's and back, mirrored each time.
+    /// </summary>
+    internal KeptShape? Kept;
     internal bool GeometryDirty = true;
     internal float Thickness;
     internal float Reach;
@@ -67,5 +72,6 @@ public abstract class Collider2D : Behaviour
     {
         SpareStaticBody = null;
         Fixtures.Clear();
+        Kept = null;
     }
 }

@@ -84,6 +84,19 @@ public sealed partial class PhysicsWorld
     {
         var pb = c.Body!;
         foreach (var f in c.Fixtures) f.Body?.Remove(f);
+        if (c.GeometryDirty) c.Kept = null;
+        else if (c.Kept is { } kept && NearlyEqual(rel, kept.Relative))
+        {
+            SwapKept(c, kept);
+            Reattach(c);
+            return;
+        }
+        else if (c.Fixtures.Count > 0)
+        {
+            // Kept for a placement the collider may come back to, and the kept one's lists reused for the new build.
+            c.Kept ??= new KeptShape();
+            SwapKept(c, c.Kept);
+        }
         c.Fixtures.Clear();
         c.Pieces.Clear();
         c.BuildPieces(c.Pieces, rel, Vector2.Abs(c.Transform.LossyScale));
@@ -107,6 +120,15 @@ public sealed partial class PhysicsWorld
         c.BuiltRelative = rel;
         c.GeometryDirty = false;
         pb.MassDirty = true;
+    }
+
+    private static void SwapKept(Collider2D c, KeptShape kept)
+    {
+        (c.Fixtures, kept.Fixtures) = (kept.Fixtures, c.Fixtures);
+        (c.Pieces, kept.Pieces) = (kept.Pieces, c.Pieces);
+        (c.BuiltRelative, kept.Relative) = (kept.Relative, c.BuiltRelative);
+        (c.Thickness, kept.Thickness) = (kept.Thickness, c.Thickness);
+        (c.Reach, kept.Reach) = (kept.Reach, c.Reach);
     }
 
     private static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b) =>

@@ -205,6 +205,24 @@ public sealed class Rigidbody2D : Behaviour
         _pendingTorque = _pendingAngularImpulse = 0;
     }
 
+    /// <summary>
+    /// Forgets all motion for a body put back as it was built: no velocity, and no force, impulse or move given
+    /// while it was out of the world (a helmet pushed as its fighter fell) waiting to be applied when it rejoins.
+    /// </summary>
+    internal void ForgetMotion()
+    {
+        _velocity = default;
+        _angularVelocity = 0;
+        _pendingForce = _pendingImpulse = default;
+        _pendingTorque = _pendingAngularImpulse = 0;
+        HasPending = HasMovePosition = HasMoveRotation = false;
+        if (Body != null && IsMovable)
+        {
+            Body.Body.LinearVelocity = default;
+            Body.Body.AngularVelocity = 0;
+        }
+    }
+
     /// <summary>Keeps the last velocity when the body leaves the world, so it resumes with it.</summary>
     internal void CaptureState()
     {

@@ -137,8 +137,7 @@ public sealed class HierarchySnapshot
                     rb.BodyType = (RigidbodyType2D)A;
                     rb.Constraints = (RigidbodyConstraints2D)B;
                     rb.Simulated = Flag;
-                    rb.Velocity = Vector2.Zero;
-                    rb.AngularVelocity = 0;
+                    rb.ForgetMotion();
                     break;
                 case Collider2D col:
                     col.IsTrigger = Flag;

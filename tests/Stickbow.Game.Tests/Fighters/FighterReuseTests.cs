@@ -132,15 +132,14 @@ public sealed class FighterReuseTests
     }
 
     // The same seed plays the same level to the same end, shot for shot and coin for coin, with fighters from the
-    // pool or built anew. Not every seed does: when an arrow touches two overlapping fighters in one step, or a
-    // coin bounces between bodies, the physics broad phase orders the contacts, and a recycled fighter's bodies
-    // rejoin the world in another order than a new one's; such a level may part ways there (seeds 2 and 5 of
-    // level 3, 3 of level 2 and 1 of level 5 do), with neither outcome wrong.
+    // pool or built anew. Among them are levels where an arrow touches two overlapping fighters in one step and
+    // coins bounce between bodies, where the order of contacts decides.
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(2, 1)]
-    [InlineData(3, 1)]
-    [InlineData(5, 4)]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    [InlineData(3, 5)]
+    [InlineData(5, 1)]
     public void A_level_played_with_fighters_from_the_pool_ends_as_one_played_with_new_fighters(int level, int seed)
     {
         var recycled = PlayLevel(level, seed, recycle: true);
