@@ -48,7 +48,7 @@ public static class EndWinPanelBuilder
         // This share goes to the game's Instagram page, not to a screenshot: the button wears that mark.
         UiKit.RoundButton(box, "Share", 96, SocialIcons.Colors(SocialIcons.InstagramPink), SocialIcons.Instagram(), new Vector2(200, -82)).OnClick(ui.PressedShareBtnWinGameModeCampain);
         ui.watchAdsWinGame = ResultPanelParts.BonusCoin(box, new Vector2(0, -196), ui.PressedAdsBtnWinGameModeCampain);
-        ui.labels.watchReplayWin = ResultPanelParts.WatchReplay(box, ui.PressedWatchReplay);
+        ui.labels.watchReplayWin = ResultPanelParts.WatchReplay(box, ui);
     }
 
     private static void BuildNextBoss(GameObject box, UIManager ui, IReadOnlyList<OutfitData> outfits)
