@@ -46,6 +46,8 @@ public sealed class MatchRecorder
     /// <summary>The replay as it was saved, so watching it needs no reading back.</summary>
     public ReplayFile? LastReplay { get; private set; }
     public bool IsRecording => _recording;
+    /// <summary>This recorder belongs to a game that plays a replay back.</summary>
+    public bool IsPlayback => _playbackSeed != null;
 
     public void MatchStarting(bool campaign, string entry = ReplayFile.FromMainPanel)
     {

@@ -14,6 +14,7 @@ public sealed class ReplayDesk(MatchRecorder recorder) : IReplayPort
 
     public void MatchStarting(bool campaign, string entry) => recorder.MatchStarting(campaign, entry);
     public void MatchEnded(string outcome) => recorder.MatchEnded(outcome);
+    public bool Offered => !recorder.IsPlayback;
     public bool CanWatch => recorder.LastReplay != null;
 
     // The panel opens in the frame the match ends; its replay is finished at that frame's end, before any click.

@@ -33,6 +33,7 @@ public sealed partial class UIManager
         watchAdsLoseGame?.SetActive(true);
         gc.stateGame = StateGame.EndGame;
         Ports.Replays.MatchEnded("lost");
+        OfferReplay();
         modeCampainPanel?.SetActive(false);
         endLoseModeCampainPanel?.SetActive(true);
         SetNumber(scoreTxtEndLoseGameModeCampain, gc.bestScore);
@@ -52,6 +53,7 @@ public sealed partial class UIManager
         sm?.SetAudioOther(sm.endGameWin);
         gc.stateGame = StateGame.EndGame;
         Ports.Replays.MatchEnded("won");
+        OfferReplay();
         SetNumber(scoreTxtEndWinGameModeCampain, gc.score);
         if (levelTxtEndWinGameModeCampain != null) levelTxtEndWinGameModeCampain.Value = LevelText(gc.level - 1);
         SetLevelTxtMainPanel();
@@ -122,8 +124,18 @@ public sealed partial class UIManager
         }, null);
     }
 
+    /// <summary>The result panels' "Watch replay" buttons.</summary>
+    public readonly List<GameObject> watchReplayButtons = new();
+
     /// <summary>"Watch replay" on any result panel: the match just ended, again, in a game of its own.</summary>
     public void PressedWatchReplay() => Ports.Replays.WatchLast();
+
+    // A game that is itself a replay shows its result panels without the offer to watch it again.
+    private void OfferReplay()
+    {
+        var offered = Ports.Replays.Offered;
+        foreach (var b in watchReplayButtons) b.SetActive(offered);
+    }
 
     public void PressedShareBtnLoseGameModeCampain() => Ports.Bridge.ShareGame(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));
     public void PressedShareBtnWinGameModeCampain() => Ports.Bridge.ShowInstagram(() => Runtime.Preferences.Increment(GamePlayVariable.countShareGame));

@@ -78,6 +78,7 @@ public sealed partial class UIManager
         var gc = Game;
         var winner = gc.score2 < gc.score1 ? 1 : gc.score1 < gc.score2 ? 2 : 0;
         Ports.Replays.MatchEnded(winner == 0 ? "draw" : "player " + winner);
+        OfferReplay();
         if (noticeEndgameModePvP != null)
             noticeEndgameModePvP.Value = LanguageManager.instance?.ResultLine(winner) ?? (winner == 0 ? "Draw" : "Player " + winner + " Win");
         sound?.SetAudioOther(winner == 0 ? sound.endGameDraw : sound.endGameWin);

@@ -25,6 +25,6 @@ public static class EndLosePanelBuilder
         var share = UiKit.Button(box, "Share", new Vector2(220, 76), UiColors.Action, "Share", MenuIcons.Share(), new Vector2(-130, -190)).OnClick(ui.PressedShareBtnLoseGameModeCampain);
         ui.labels.shareEndLose = share.Label;
         ui.watchAdsLoseGame = ResultPanelParts.BonusCoin(box, new Vector2(130, -190), ui.PressedAdsBtnLoseGameModeCampain);
-        ui.labels.watchReplayLose = ResultPanelParts.WatchReplay(box, ui.PressedWatchReplay);
+        ui.labels.watchReplayLose = ResultPanelParts.WatchReplay(box, ui);
     }
 }

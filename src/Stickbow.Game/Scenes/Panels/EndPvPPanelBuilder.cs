@@ -27,7 +27,7 @@ public static class EndPvPPanelBuilder
         UiKit.Button(box, "Replay", new Vector2(170, 100), UiColors.Play, icon: MenuIcons.Replay(), position: new Vector2(45, -196)).OnClick(ui.PressedReplayBtnEndGamePvP);
         UiKit.RoundButton(box, "Home", 96, UiColors.Action, MenuIcons.Home(), new Vector2(220, -196)).OnClick(ui.PressedHomeBtnEndGamePvP);
         ui.labels.shareEndPvp = share.Label;
-        ui.labels.watchReplayPvP = ResultPanelParts.WatchReplay(box, ui.PressedWatchReplay);
+        ui.labels.watchReplayPvP = ResultPanelParts.WatchReplay(box, ui);
     }
 
     private static (Text Player, Text HeadShot) Column(GameObject box, float x, Color accent, out Text? score, out Text? headShots)

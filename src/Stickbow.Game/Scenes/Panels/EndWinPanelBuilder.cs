@@ -24,6 +24,7 @@ public static class EndWinPanelBuilder
         fx.AnchoredPosition = new Vector2(-120, 160);
         UiKit.Picture(fx.GameObject, "Rays", Decor.Rays(12, 0.16f, Palette.GoldLight.WithAlpha(0.35f)), new Vector2(300, 300));
         PanelMotion.Spin(fx.GameObject, 30f);
+        UiKit.BehindRibbon(fx.GameObject);
         fx.GameObject.SetActive(false);
         ui.fxWin = fx.GameObject;
 
@@ -48,7 +49,7 @@ public static class EndWinPanelBuilder
         // This share goes to the game's Instagram page, not to a screenshot: the button wears that mark.
         UiKit.RoundButton(box, "Share", 96, SocialIcons.Colors(SocialIcons.InstagramPink), SocialIcons.Instagram(), new Vector2(200, -82)).OnClick(ui.PressedShareBtnWinGameModeCampain);
         ui.watchAdsWinGame = ResultPanelParts.BonusCoin(box, new Vector2(0, -196), ui.PressedAdsBtnWinGameModeCampain);
-        ui.labels.watchReplayWin = ResultPanelParts.WatchReplay(box, ui.PressedWatchReplay);
+        ui.labels.watchReplayWin = ResultPanelParts.WatchReplay(box, ui);
     }
 
     private static void BuildNextBoss(GameObject box, UIManager ui, IReadOnlyList<OutfitData> outfits)

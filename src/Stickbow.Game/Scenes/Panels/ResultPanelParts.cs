@@ -2,6 +2,7 @@ using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
+using Stickbow.Game.UI;
 using Stickbow.Game.UI.Theme;
 
 namespace Stickbow.Game.Scenes.Panels;
@@ -35,9 +36,10 @@ internal static class ResultPanelParts
     /// "Watch replay": an ink pill hanging under the panel, a second thought after the panel's own
     /// buttons, that plays the match just ended again.
     /// </summary>
-    public static Text WatchReplay(GameObject box, Action click)
+    public static Text WatchReplay(GameObject box, UIManager ui)
     {
-        var b = UiKit.Button(box, "WatchReplay", new Vector2(320, 54), UiColors.Dark, "Watch replay", MenuIcons.Play(), new Vector2(0, -305), UiFonts.Small).OnClick(click);
+        var b = UiKit.Button(box, "WatchReplay", new Vector2(320, 54), UiColors.Dark, "Watch replay", MenuIcons.Play(), new Vector2(0, -305), UiFonts.Small).OnClick(ui.PressedWatchReplay);
+        ui.watchReplayButtons.Add(b.GameObject);
         return b.Label!;
     }
 

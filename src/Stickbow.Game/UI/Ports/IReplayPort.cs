@@ -7,6 +7,8 @@ public interface IReplayPort
     void MatchStarting(bool campaign, string entry);
     /// <summary>A result panel opened: "won", "lost", or the two-player result.</summary>
     void MatchEnded(string outcome);
+    /// <summary>The result panels offer "Watch replay" (not in a game that is itself a replay).</summary>
+    bool Offered { get; }
     /// <summary>There is a finished match to watch.</summary>
     bool CanWatch { get; }
     /// <summary>Asks the game to play the last match again, on a throw-away copy of the profile.</summary>

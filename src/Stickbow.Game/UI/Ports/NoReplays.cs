@@ -5,6 +5,7 @@ public sealed class NoReplays : IReplayPort
 {
     public void MatchStarting(bool campaign, string entry) { }
     public void MatchEnded(string outcome) { }
+    public bool Offered => false;
     public bool CanWatch => false;
     public void WatchLast() { }
 }
