@@ -37,9 +37,10 @@ public sealed partial class OnlineMatch
             case OnlineMessageKind.Hash:
                 return Phase is OnlinePhase.Playing or OnlinePhase.Over && TakeRemoteHash(m.Frame, m.Hash);
             case OnlineMessageKind.Rematch:
-                if (Phase != OnlinePhase.Over || Terms == null || m.Frame != Terms.Number + 1 || RemoteAskedRematch) return false;
+                // The other side may reach the end a few frames sooner (its input delay) and ask at once.
+                if (Phase is not (OnlinePhase.Over or OnlinePhase.Playing) || Terms == null || m.Frame != Terms.Number + 1 || RemoteAskedRematch) return false;
                 RemoteAskedRematch = true;
-                if (Role == OnlineRole.Host && LocalAskedRematch) StartAsHost(Terms.Number + 1);
+                if (Role == OnlineRole.Host && LocalAskedRematch && Phase == OnlinePhase.Over) StartAsHost(Terms.Number + 1);
                 return true;
             case OnlineMessageKind.Leave:
                 Stop(OnlineStop.OtherLeft);

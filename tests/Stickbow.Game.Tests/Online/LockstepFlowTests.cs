@@ -54,7 +54,7 @@ public sealed class LockstepFlowTests
         { "an input that is not a frame", [(byte)OnlineMessageKind.Input, 0, 2, 0, 0, 1, 3, 9, 9, 9] },
         { "an input holding a key the archer does not use", Input(400, 1, Key(Stickbow.Engine.Input.Key.Escape)) },
         { "a digest between seconds", Hash(61) },
-        { "a rematch in the middle of a match", [(byte)OnlineMessageKind.Rematch, 2, 0, 0, 0] },
+        { "a rematch of another match", [(byte)OnlineMessageKind.Rematch, 3, 0, 0, 0] },
         { "a message far too long", new byte[4096] },
     };
 
