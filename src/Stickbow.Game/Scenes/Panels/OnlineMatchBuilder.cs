@@ -59,7 +59,8 @@ public static class OnlineMatchBuilder
 
     private static void BuildStatus(RectTransform host, LinkIndicator indicator)
     {
-        var holder = host.CreateUiChild("Status", new Vector2(760, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 96));
+        // Along the bottom edge, under the end panel, so its replay and home buttons stay in view.
+        var holder = host.CreateUiChild("Status", new Vector2(760, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 10));
         var (pill, caption) = NoticePill.Build(holder, "Pill", "Hourglass", Hourglass(), 42, 10, "Waiting for the other player…", new Vector2(680, 40));
         indicator.status = pill;
         indicator.statusLabel = caption;
