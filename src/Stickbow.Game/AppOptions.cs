@@ -42,6 +42,8 @@ public sealed record AppOptions
     public int? PlaybackSeed { get; init; }
     /// <summary>A replay file to watch as soon as the game has loaded; leaving it quits the game.</summary>
     public string? WatchReplayPath { get; init; }
+    /// <summary>Network traffic of the game's own choosing (looking for hosted games) stays on this machine: tests and benchmarks.</summary>
+    public bool LoopbackOnly { get; init; }
     /// <summary>Host or join an online match once loaded (the command line's --host and --join).</summary>
     public Online.OnlineStart? OnlineStart { get; init; }
 }

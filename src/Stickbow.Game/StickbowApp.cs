@@ -93,6 +93,7 @@ public sealed class StickbowApp : IDisposable
             SettingsPath = options.SettingsPath ?? Path.Combine(options.ProfileDirectory, "settings.json"),
             OnlineIdentity = Online.OnlineIdentity.ForThisGame(options.DataDirectory),
             OnlineStart = options.OnlineStart,
+            LoopbackOnly = options.LoopbackOnly,
         };
         SceneCatalog.Register(runtime, services);
         runtime.Scenes.LoadScene(SceneCatalog.LoadingSceneIndex);

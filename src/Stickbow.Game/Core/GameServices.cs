@@ -21,6 +21,8 @@ public sealed class GameServices
     public string SettingsPath { get; init; } = "";
     /// <summary>This build and its data, as the online handshake compares them.</summary>
     public Online.OnlineIdentity? OnlineIdentity { get; init; }
+    /// <summary>The Join page asks this machine only for hosted games, whatever the settings say (tests).</summary>
+    public bool LoopbackOnly { get; init; }
     /// <summary>Host or join straight after loading (scripted runs); null for the menus.</summary>
     public Online.OnlineStart? OnlineStart { get; init; }
     public StartMode StartMode { get; init; }

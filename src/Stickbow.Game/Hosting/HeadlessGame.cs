@@ -110,6 +110,8 @@ public sealed class HeadlessGame : IDisposable
             ImageDecoder = _options.ImageDecoder,
             SystemLanguage = _options.SystemLanguage,
             DisplayResolution = _options.DisplayResolution,
+            // Tests reach servers on this machine only: a headless Join page never broadcasts.
+            LoopbackOnly = true,
         });
         // Nobody watches a headless frame; a test that reads the draw list gets it built then.
         app.Runtime.Rendering.DrawOnDemand = true;

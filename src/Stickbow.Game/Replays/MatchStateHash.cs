@@ -14,6 +14,9 @@ namespace Stickbow.Game.Replays;
 /// </summary>
 public static class MatchStateHash
 {
+    // Per thread: a playback game runs on a thread of its own.
+    [ThreadStatic] private static List<GameObject>? s_arrows;
+
     public static uint Of(GameRuntime runtime) => Compute(runtime, null);
 
     /// <summary>The same, part by part, for finding where two games part ways.</summary>
@@ -58,12 +61,15 @@ public static class MatchStateHash
                 objects += part.Value;
                 lines?.Add($"fighter {f.GameObject.Name} at {f.Position} hp {f.GameObject.GetComponent<StickMan>()?.curHp} : {part.Value:x8}");
             }
-        var arrows = new List<GameObject>();
+        var arrows = s_arrows ??= new List<GameObject>();
+        arrows.Clear();
         runtime.FindAllWithTag("Arrow", arrows);
+        var flying = 0;
         foreach (var a in arrows)
         {
             // Arrows at rest in the ground are scenery a new match may inherit; those in a body go with it.
             if (a.DestroyQueued || a.GetComponent<Archery.Arrow>() is not { isFly: true }) continue;
+            flying++;
             // Where it is, not how it is turned: a recycled arrow turns to its flight in the frame it is
             // shot, a new one only in the next, and either way the flight is the same.
             var part = new Fnv();
@@ -72,7 +78,7 @@ public static class MatchStateHash
             lines?.Add($"arrow at {a.Transform.Position}");
         }
         h.Int((int)objects);
-        h.Int(arrows.Count(a => !a.DestroyQueued && a.GetComponent<Archery.Arrow>() is { isFly: true }));
+        h.Int(flying);
         return h.Value;
     }
 

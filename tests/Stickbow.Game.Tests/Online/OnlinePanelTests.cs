@@ -131,6 +131,8 @@ public sealed class OnlinePanelTests
         var launched = new List<(IPeerLink Link, OnlineRole Role)>();
         rig.Tap("Online", rig.Ui.mainPanel);
         var panel = rig.Game.App.Runtime.FindObjectOfType<OnlinePanel>()!;
+        // Whatever taps a headless game gets (random soaks included), it asks this machine only.
+        Assert.Equal("127.255.255.255", panel.settings.DiscoveryAddress);
         panel.settings = panel.settings with { Port = host.LocalPort, DiscoveryAddress = "127.0.0.1" };
         rig.Tap("JoinTab", panel.screen);
         Assert.True(PumpUntil(() => { rig.Game.RunFrames(1); return panel.lanButtons[0].GameObject.ActiveSelf; }, host));

@@ -125,12 +125,14 @@ public sealed class MenuFocusTests
         return names.Skip(i).Concat(names.Take(i)).ToList();
     }
 
-    [Fact]
-    public void In_the_bow_store_the_pad_walks_the_slots_a_press_selects_one_and_b_goes_back_to_where_the_focus_was()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_bow_store_a_pad_walks_the_slots_a_press_selects_one_and_b_goes_back_to_where_the_focus_was(int padIndex)
     {
         using var rig = new ShellRig();
         rig.Game.RunFrames(5);
-        var pad = rig.Game.Input.Gamepad(0);
+        var pad = rig.Game.Input.Gamepad(padIndex);
         pad.Connected = true;
         void Press(PadButton b)
         {

@@ -24,6 +24,7 @@ public static class EndWinPanelBuilder
         fx.AnchoredPosition = new Vector2(-120, 160);
         UiKit.Picture(fx.GameObject, "Rays", Decor.Rays(12, 0.16f, Palette.GoldLight.WithAlpha(0.35f)), new Vector2(300, 300));
         PanelMotion.Spin(fx.GameObject, 30f);
+        UiKit.BehindRibbon(fx.GameObject);
         fx.GameObject.SetActive(false);
         ui.fxWin = fx.GameObject;
 

@@ -207,7 +207,9 @@ public static class MissionPanelBuilder
         var title = UiKit.Ribbon(box, "Weekly reward", 400, UiColors.Reward);
         var rays = UiKit.Picture(box, "Rays", Decor.Rays(14, 0.14f, Palette.GoldLight.WithAlpha(0.45f)), new Vector2(420, 420), new Vector2(0, 90));
         PanelMotion.Spin(rays.GameObject, 20f);
+        UiKit.BehindRibbon(rays.GameObject);
         daily.skeletonGraphicGetGiftPanel = RewardChestBuilder.Build(box, "Chest", 230, new Vector2(0, 110));
+        UiKit.BehindRibbon(daily.skeletonGraphicGetGiftPanel.GameObject);
         var tray = box.CreateUiChild("Items", new Vector2(540, 164));
         tray.AnchoredPosition = new Vector2(0, -86);
         tray.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 24, Color = Palette.Ink.WithAlpha(0.85f), RaycastTarget = false });

@@ -21,6 +21,7 @@ public static class NewWeaponPanelBuilder
         burst.AnchoredPosition = new Vector2(0, 60);
         UiKit.Picture(burst.GameObject, "Rays", Decor.Rays(18, 0.1f, Palette.GoldLight.WithAlpha(0.55f)).Circle(Vector2.Zero, 0.2f, Palette.GoldLight.WithAlpha(0.35f)), new Vector2(560, 560));
         PanelMotion.Spin(burst.GameObject, 28f);
+        UiKit.BehindRibbon(burst.GameObject);
         ui.effectNewBow = burst.GameObject;
         var sparkles = box.CreateUiChild("Sparkles", new Vector2(440, 300));
         sparkles.AnchoredPosition = new Vector2(0, 60);

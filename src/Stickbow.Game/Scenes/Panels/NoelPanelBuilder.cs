@@ -31,6 +31,7 @@ public static class NoelPanelBuilder
         UiKit.RoundButton(box, "Back", 74, UiColors.Danger, MenuIcons.Close()).OnClick(ui.PressedBackNoelPanel)
             .Rect.Pin(new Vector2(0, 1), new Vector2(-18, 18));
         Snow(box);
+        UiKit.BehindRibbon(box.Transform.Find("Snow")!.GameObject);
         for (var i = 0; i < NoelManager.BoxCount; i++) BuildBox(box, noel, noel.boxes[i], ui, Sizes[i], new Vector2(Xs[i], 10));
 
         if (ui.noelBtnMainPanel is { } open)

@@ -24,7 +24,7 @@ public static class OnlinePanelBuilder
         {
             screen = screen,
             mainPanel = ui.mainPanel,
-            settings = services.Settings.Online,
+            settings = services.LoopbackOnly ? services.Settings.Online with { DiscoveryAddress = "127.255.255.255" } : services.Settings.Online,
             settingsPath = services.SettingsPath,
             identity = services.OnlineIdentity ?? OnlineIdentity.ForThisGame(),
             launch = launch,

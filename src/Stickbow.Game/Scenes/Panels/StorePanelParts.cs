@@ -173,7 +173,10 @@ internal static class StorePanelParts
         var stage = parent.CreateUiChild(name, size);
         stage.AnchoredPosition = at;
         stage.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 26, Color = Palette.InkSoft, OutlineColor = Palette.Ink, OutlineWidth = 4, RaycastTarget = false });
-        var glow = stage.CreateUiChild("Glow", new Vector2(size.Y * 1.2f, size.Y * 1.2f));
+        // The turning rays are wider than the stage: a window cuts them to it, so they never shine on the panel around it.
+        var window = stage.CreateUiChild("GlowWindow").Stretch();
+        window.GameObject.AddComponent<RectMask>();
+        var glow = window.CreateUiChild("Glow", new Vector2(size.Y * 1.2f, size.Y * 1.2f));
         UiKit.Picture(glow.GameObject, "Rays", Decor.Rays(14, 0.1f, Palette.GoldLight.WithAlpha(0.12f)), glow.SizeDelta);
         PanelMotion.Spin(glow.GameObject, 12f);
         return stage;

@@ -21,11 +21,12 @@ public static class VideoRewardPanelBuilder
 
     private static void BuildReward(GameObject root, UIManager ui)
     {
-        var box = UiKit.Modal(root, "GetVideoRewardPanel", new Vector2(640, 580), new Vector2(0, -20), out var screen);
+        var box = UiKit.Modal(root, "GetVideoRewardPanel", new Vector2(640, 604), new Vector2(0, -20), out var screen);
         ui.getVideoRewardPanel = screen;
         ui.titleGetVideoRewardPanel = UiKit.Ribbon(box, "Your reward", 400, UiColors.Reward);
         var rays = UiKit.Picture(box, "Rays", Decor.Rays(14, 0.14f, Palette.GoldLight.WithAlpha(0.45f)), new Vector2(400, 400), new Vector2(0, 110));
         PanelMotion.Spin(rays.GameObject, 24f);
+        UiKit.BehindRibbon(rays.GameObject);
         ui.bowParentGetVideoRewardPanel = UiKit.Picture(box, "Bow", Icons.BowAndArrow(), new Vector2(300, 200), new Vector2(0, 120));
         PanelMotion.Pulse(ui.bowParentGetVideoRewardPanel.GameObject, 0.05f, 1.4f);
         ui.bowNameGetVideoRewardPanel = UiKit.Label(box, "Name", "", UiFonts.Heading, Palette.Cream, new Vector2(520, 56), new Vector2(0, 8));
@@ -54,7 +55,7 @@ public static class VideoRewardPanelBuilder
 
     private static void BuildRecompense(GameObject root, UIManager ui)
     {
-        var box = UiKit.Modal(root, "RecompensePanel", new Vector2(620, 500), new Vector2(0, -20), out var screen);
+        var box = UiKit.Modal(root, "RecompensePanel", new Vector2(620, 580), new Vector2(0, -20), out var screen);
         ui.recompensePanel = screen;
         ui.titleRecompensePanel = UiKit.Ribbon(box, "A gift for you", 420, UiColors.Reward);
         var gift = UiKit.Picture(box, "Gift", ProgressionIcons.Gift(Palette.Red, Palette.GoldLight), new Vector2(150, 150), new Vector2(0, 120));
@@ -68,7 +69,7 @@ public static class VideoRewardPanelBuilder
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Heal", ItemIcons.Heart(), "x" + UIManager.RecompenseHeal, new Vector2(-140, 0));
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Shield", ItemIcons.Shield(), "x" + UIManager.RecompenseShield, new Vector2(0, 0));
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Coin", ItemIcons.Coin(), "+" + UIManager.RecompenseGold, new Vector2(140, 0));
-        var ok = UiKit.Button(box, "Ok", new Vector2(240, 88), UiColors.Play, "OK", position: new Vector2(0, -214)).OnClick(ui.PressedOkRecompensePanel);
+        var ok = UiKit.Button(box, "Ok", new Vector2(240, 88), UiColors.Play, "OK", position: new Vector2(0, -230)).OnClick(ui.PressedOkRecompensePanel);
         ui.okTxtRecompensePanel = ok.Label;
     }
 }

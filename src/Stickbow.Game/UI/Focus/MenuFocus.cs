@@ -163,7 +163,7 @@ public sealed class MenuFocus : Behaviour
         if (input.GetKey(Key.Down) || PadHeld(PadButton.DPadDown)) return FocusNav.Down;
         if (input.GetKey(Key.Left) || PadHeld(PadButton.DPadLeft)) return FocusNav.Left;
         if (input.GetKey(Key.Right) || PadHeld(PadButton.DPadRight)) return FocusNav.Right;
-        var stick = Pad?.LeftStick ?? Vector2.Zero;
+        var stick = Stick();
         if (stick.Length() < StickThreshold) return FocusNav.None;
         if (MathF.Abs(stick.Y) >= MathF.Abs(stick.X)) return stick.Y > 0 ? FocusNav.Up : FocusNav.Down;
         return stick.X > 0 ? FocusNav.Right : FocusNav.Left;
@@ -185,13 +185,33 @@ public sealed class MenuFocus : Behaviour
         return held;
     }
 
-    private GamepadState? Pad => Input.Gamepad(0) is { Connected: true } p ? p : null;
-    private bool PadHeld(PadButton b) => Pad?.GetButton(b) == true;
-    private bool PadDown(PadButton b) => Pad?.GetButtonDown(b) == true;
+    // Either player's pad walks the menus.
+    private const int Pads = 2;
+
+    private bool PadHeld(PadButton b)
+    {
+        for (var i = 0; i < Pads; i++)
+            if (Input.Gamepad(i) is { Connected: true } p && p.GetButton(b)) return true;
+        return false;
+    }
+
+    private bool PadDown(PadButton b)
+    {
+        for (var i = 0; i < Pads; i++)
+            if (Input.Gamepad(i) is { Connected: true } p && p.GetButtonDown(b)) return true;
+        return false;
+    }
+
+    private Vector2 Stick()
+    {
+        for (var i = 0; i < Pads; i++)
+            if (Input.Gamepad(i) is { Connected: true } p && p.LeftStick.Length() >= StickThreshold) return p.LeftStick;
+        return Vector2.Zero;
+    }
 
     private bool ConfirmDown(InputState input) => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || PadDown(PadButton.A);
     private bool ConfirmUp(InputState input)
-        => !input.GetKey(Key.Enter) && !input.GetKey(Key.Space) && Pad?.GetButton(PadButton.A) != true;
+        => !input.GetKey(Key.Enter) && !input.GetKey(Key.Space) && !PadHeld(PadButton.A);
 
     private static int Sideways(FocusNav nav) => nav == FocusNav.Right ? 1 : nav == FocusNav.Left ? -1 : 0;
 

@@ -69,6 +69,18 @@ public static partial class UiKit
         return Label(face.GameObject, "Title", text, UiFonts.Heading, UiColors.TextLight, stretch: true);
     }
 
+    /// <summary>
+    /// Puts a decoration of a panel (rays, a glow) just under the panel's title ribbon. A panel's children
+    /// are drawn in order, so a burst built after the ribbon would shine across the title.
+    /// </summary>
+    public static void BehindRibbon(GameObject decoration)
+    {
+        var t = decoration.Transform;
+        if (t.Parent?.Find("Ribbon") is not { } ribbon) return;
+        var at = ribbon.GetSiblingIndex();
+        if (t.GetSiblingIndex() > at) t.SetSiblingIndex(at);
+    }
+
     /// <summary>A label with an ink outline (light text) or plain (dark text).</summary>
     public static Text Label(GameObject parent, string name, string text, float fontSize, Color color, Vector2 size = default, Vector2 position = default, bool stretch = false, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
