@@ -22,48 +22,21 @@ public static class InputFrameCodec
     public const byte Version = 1;
     /// <summary>Frames one decode accepts unless the caller says otherwise (an hour at 60 frames a second).</summary>
     public const int DefaultMaxFrames = 60 * 60 * 60;
-    private const int MaxRun = 128;
+    internal const int MaxRun = 128;
     private const float MaxDelta = 1f;
     private const float MaxCoordinate = 100_000f;
     private const float MaxPadValue = 2f;
     private const float MaxWheel = 1000f;
     private const int MaxFingerId = 1 << 20;
-    private const byte HasDelta = 0x01, HasPad0 = 0x02, HasPad1 = 0x04, HasWheel = 0x08, HasEvents = 0x10, RunBit = 0x80;
+    internal const byte HasDelta = 0x01, HasPad0 = 0x02, HasPad1 = 0x04, HasWheel = 0x08, HasEvents = 0x10, RunBit = 0x80;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     public static byte[] Encode(InputFrame frame) => Encode(new[] { frame });
 
     public static byte[] Encode(IReadOnlyList<InputFrame> frames)
     {
-        var w = new Writer();
-        w.Byte(Version);
-        w.VarUInt((uint)frames.Count);
-        var previous = new InputFrame();
-        var run = 0;
-        for (var i = 0; i < frames.Count; i++)
-        {
-            var f = frames[i];
-            var header = Header(f, previous);
-            if (header == 0)
-            {
-                run++;
-                if (run == MaxRun) { w.Byte((byte)(RunBit | (run - 1))); run = 0; }
-                continue;
-            }
-            if (run > 0) { w.Byte((byte)(RunBit | (run - 1))); run = 0; }
-            w.Byte(header);
-            if ((header & HasDelta) != 0) w.Float(f.Delta);
-            if ((header & HasPad0) != 0) WritePad(w, f.Pad(0));
-            if ((header & HasPad1) != 0) WritePad(w, f.Pad(1));
-            if ((header & HasWheel) != 0) w.Float(f.MouseWheel);
-            if ((header & HasEvents) != 0)
-            {
-                w.VarUInt((uint)f.Events.Count);
-                foreach (var e in f.Events) WriteEvent(w, e);
-            }
-            previous = f;
-        }
-        if (run > 0) w.Byte((byte)(RunBit | (run - 1)));
+        var w = new InputFrameWriter();
+        for (var i = 0; i < frames.Count; i++) w.Append(frames[i]);
         return w.ToArray();
     }
 
@@ -116,12 +89,12 @@ public static class InputFrameCodec
     }
 
     // What a frame differs in from the one before; 0 when it only repeats the delta and the pads.
-    private static byte Header(InputFrame f, InputFrame previous)
+    internal static byte Header(InputFrame f, float previousDelta, in PadSample previous0, in PadSample previous1)
     {
         byte h = 0;
-        if (BitConverter.SingleToInt32Bits(f.Delta) != BitConverter.SingleToInt32Bits(previous.Delta)) h |= HasDelta;
-        if (f.Pad(0) != previous.Pad(0)) h |= HasPad0;
-        if (f.Pad(1) != previous.Pad(1)) h |= HasPad1;
+        if (BitConverter.SingleToInt32Bits(f.Delta) != BitConverter.SingleToInt32Bits(previousDelta)) h |= HasDelta;
+        if (f.Pad(0) != previous0) h |= HasPad0;
+        if (f.Pad(1) != previous1) h |= HasPad1;
         if (BitConverter.SingleToInt32Bits(f.MouseWheel) != 0) h |= HasWheel;
         if (f.Events.Count > 0) h |= HasEvents;
         return h;
@@ -134,7 +107,7 @@ public static class InputFrameCodec
         return f;
     }
 
-    private static void WritePad(Writer w, in PadSample p)
+    internal static void WritePad(Writer w, in PadSample p)
     {
         w.Byte(p.Connected ? (byte)1 : (byte)0);
         w.Float(p.LeftStick.X);
@@ -159,7 +132,7 @@ public static class InputFrameCodec
         return new PadSample(connected, new Vector2(x, y), trigger, (ushort)buttons);
     }
 
-    private static void WriteEvent(Writer w, in InputEvent e)
+    internal static void WriteEvent(Writer w, in InputEvent e)
     {
         var tag = (byte)((byte)e.Kind | (e.Down ? 0x04 : 0));
         switch (e.Kind)
@@ -215,7 +188,7 @@ public static class InputFrameCodec
     private static Vector2 ReadPoint(ref Reader r)
         => new(r.Float(-MaxCoordinate, MaxCoordinate, "x"), r.Float(-MaxCoordinate, MaxCoordinate, "y"));
 
-    private sealed class Writer
+    internal sealed class Writer
     {
         private byte[] _buffer = new byte[256];
         private int _length;
@@ -239,6 +212,9 @@ public static class InputFrameCodec
             Byte((byte)v);
         }
 
+        public int Length => _length;
+        public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
+        public void Clear() => _length = 0;
         public byte[] ToArray() => _buffer.AsSpan(0, _length).ToArray();
 
         private void Ensure(int n)

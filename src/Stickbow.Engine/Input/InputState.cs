@@ -134,7 +134,7 @@ public sealed class InputState
         {
             _fed = null;
             _queue.Clear();
-            foreach (var e in fed.Events) Apply(e, merge: true);
+            for (var i = 0; i < fed.Events.Count; i++) Apply(fed.Events[i], merge: true);
             _taken.CopyFrom(fed);
             _taken.Delta = delta;
             MouseWheel = fed.MouseWheel;

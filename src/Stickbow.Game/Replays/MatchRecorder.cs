@@ -19,7 +19,7 @@ public sealed class MatchRecorder
     private readonly Func<ReplayStart, ReplayStart> _settings;
     private readonly string _dataHash;
     private readonly int? _playbackSeed;
-    private readonly List<InputFrame> _frames = new();
+    private readonly InputFrameWriter _frames = new();
     private readonly List<uint> _checkpoints = new();
     private ReplayFile? _header;
     private string? _outcome;
@@ -136,7 +136,7 @@ public sealed class MatchRecorder
         }
         if (_frames.Count == 0) _panels = ReplayPanels.Open();
         if (_frames.Count % ReplayFile.CheckpointFrames == 0) _checkpoints.Add(MatchStateHash.Of(_runtime));
-        _frames.Add(frame.Clone());
+        _frames.Append(frame);
     }
 
     // The frame the result panel opened in is the replay's last; its end is the match's final state.
@@ -155,7 +155,7 @@ public sealed class MatchRecorder
         var replay = _header with
         {
             FrameCount = _frames.Count,
-            Frames = ReplayCodec.Pack(_frames),
+            Frames = ReplayCodec.Pack(_frames.ToArray()),
             Checkpoints = _checkpoints.ToArray(),
             Panels = _panels,
             Result = new ReplayResult

@@ -34,9 +34,11 @@ public static class ReplayCodec
         return replay;
     }
 
-    public static string Pack(IReadOnlyList<InputFrame> frames)
+    public static string Pack(IReadOnlyList<InputFrame> frames) => Pack(InputFrameCodec.Encode(frames));
+
+    /// <summary>Frames already in their binary form (an <see cref="InputFrameWriter"/>'s), deflated, in base 64.</summary>
+    public static string Pack(byte[] raw)
     {
-        var raw = InputFrameCodec.Encode(frames);
         using var buffer = new MemoryStream();
         using (var deflate = new DeflateStream(buffer, CompressionLevel.SmallestSize, leaveOpen: true)) deflate.Write(raw);
         return Convert.ToBase64String(buffer.GetBuffer(), 0, (int)buffer.Length);
