@@ -43,6 +43,31 @@ public sealed class PanelTitleTests
         Assert.Empty(problems);
     }
 
+    [Fact]
+    public void No_heading_of_a_panel_is_written_across_its_top_rim()
+    {
+        using var rig = new ShellRig();
+        var boxes = new List<Transform>();
+        Collect(rig.Ui.canvas!.Transform, boxes, "Box");
+        Assert.True(boxes.Count >= 20, $"only {boxes.Count} panels found");
+        var problems = new List<string>();
+        var labels = new List<Text>();
+        foreach (var box in boxes)
+        {
+            var frame = RectTransform.Of(box.GameObject).GetScreenRect();
+            labels.Clear();
+            box.GameObject.GetComponentsInChildren(labels, includeInactive: true);
+            foreach (var label in labels)
+            {
+                if (Under(label.Transform, box, "Ribbon")) continue;
+                var r = RectTransform.Of(label.GameObject).GetScreenRect();
+                if (r.Y < frame.YMax && r.YMax > frame.YMax)
+                    problems.Add($"{box.Parent?.GameObject.Name}: '{label.GameObject.Name}' at {r} crosses the top of {frame}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     // The frame's rim and a button's drop shadow: a button closer to the edge than this spills its shadow over the rim.
     private const float Margin = 14;
 
@@ -80,13 +105,20 @@ public sealed class PanelTitleTests
         return false;
     }
 
-    private static void Collect(Transform t, List<Transform> ribbons)
+    private static bool Under(Transform t, Transform top, string name)
+    {
+        for (var p = t; p != null && p != top; p = p.Parent)
+            if (p.GameObject.Name == name) return true;
+        return false;
+    }
+
+    private static void Collect(Transform t, List<Transform> found, string name = "Ribbon")
     {
         for (var i = 0; i < t.ChildCount; i++)
         {
             var c = t.GetChild(i);
-            if (c.GameObject.Name == "Ribbon") ribbons.Add(c);
-            else Collect(c, ribbons);
+            if (c.GameObject.Name == name) found.Add(c);
+            else Collect(c, found, name);
         }
     }
 }

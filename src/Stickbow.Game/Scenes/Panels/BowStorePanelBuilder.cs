@@ -159,8 +159,8 @@ public static class BowStorePanelBuilder
         ui.infoPanelBowStore = screen;
         var stage = Stage(box, "Stage", new Vector2(540, 200), new Vector2(0, 100));
         ui.infoBowPictureBowStore = UiKit.Picture(stage.GameObject, "Bow", Icons.BowAndArrow(), new Vector2(180, 180));
-        ui.infoNameBowStore = UiKit.Label(box, "Name", "", UiFonts.Heading, Palette.Cream, new Vector2(520, 56), new Vector2(0, 226));
-        ui.infoNameBowStore.OutlineColor = Palette.Ink;
+        // The name wears its level's colour, so it sits on a dark ribbon where every one of those colours reads.
+        ui.infoNameBowStore = UiKit.Ribbon(box, "", 440, UiColors.Dark);
         ui.infoDamageBowStore = UiKit.Label(box, "Damage", "", UiFonts.Body, UiColors.Text, new Vector2(250, 44), new Vector2(-130, -30));
         ui.infoArrowsBowStore = UiKit.Label(box, "Arrows", "", UiFonts.Body, UiColors.Text, new Vector2(250, 44), new Vector2(130, -30));
         var pieces = box.CreateUiChild("Pieces", new Vector2(180, 64));
@@ -186,8 +186,7 @@ public static class BowStorePanelBuilder
         PanelMotion.Spin(rays.GameObject, 35f);
         ui.upgradeBowPictureBowStore = UiKit.Picture(box, "Bow", Icons.BowAndArrow(), new Vector2(200, 200), new Vector2(0, 50));
         PanelMotion.Pulse(ui.upgradeBowPictureBowStore.GameObject, 0.06f, 1.2f);
-        ui.upgradeTitleBowStore = UiKit.Label(box, "Title", "", UiFonts.Heading, Palette.Cream, new Vector2(480, 60), new Vector2(0, 182));
-        ui.upgradeTitleBowStore.OutlineColor = Palette.Ink;
+        ui.upgradeTitleBowStore = UiKit.Ribbon(box, "", 440, UiColors.Dark);
         ui.upgradeDamageBowStore = UiKit.Label(box, "Damage", "", UiFonts.Body + 4, Palette.Green.Darker(0.2f), new Vector2(420, 48), new Vector2(0, -82));
         UiKit.Button(box, "Ok", new Vector2(200, 80), UiColors.Play, "OK", position: new Vector2(0, -160)).OnClick(ui.PressedCloseUpgradeBowStorePanel);
     }

@@ -187,8 +187,7 @@ public static class OutfitStorePanelBuilder
         ui.infoPanelOutfitStore = screen;
         var stage = Stage(box, "Stage", new Vector2(300, 280), new Vector2(0, 70));
         ui.infoFigureOutfitStore = UiKit.Picture(stage.GameObject, "Figure", FigureArt.Standing(null, null), new Vector2(250, 250));
-        ui.infoNameOutfitStore = UiKit.Label(box, "Name", "", UiFonts.Heading, Palette.Cream, new Vector2(500, 56), new Vector2(0, 242));
-        ui.infoNameOutfitStore.OutlineColor = Palette.Ink;
+        ui.infoNameOutfitStore = UiKit.Ribbon(box, "", 420, UiColors.Dark);
         ui.infoHpOutfitStore = UiKit.Label(box, "Hp", "", UiFonts.Body, UiColors.Text, new Vector2(400, 40), new Vector2(0, -100));
         ui.infoMissionOutfitStore = UiKit.Label(box, "Mission", "", UiFonts.Small, UiColors.Muted, new Vector2(480, 36), new Vector2(0, -142));
         UiKit.Button(box, "Close", new Vector2(200, 76), UiColors.Action, "OK", position: new Vector2(0, -204)).OnClick(ui.PressedCloseInfoOutfitPanel);

@@ -55,7 +55,7 @@ public static class VideoRewardPanelBuilder
 
     private static void BuildRecompense(GameObject root, UIManager ui)
     {
-        var box = UiKit.Modal(root, "RecompensePanel", new Vector2(620, 544), new Vector2(0, -20), out var screen);
+        var box = UiKit.Modal(root, "RecompensePanel", new Vector2(620, 580), new Vector2(0, -20), out var screen);
         ui.recompensePanel = screen;
         ui.titleRecompensePanel = UiKit.Ribbon(box, "A gift for you", 420, UiColors.Reward);
         var gift = UiKit.Picture(box, "Gift", ProgressionIcons.Gift(Palette.Red, Palette.GoldLight), new Vector2(150, 150), new Vector2(0, 120));
@@ -69,7 +69,7 @@ public static class VideoRewardPanelBuilder
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Heal", ItemIcons.Heart(), "x" + UIManager.RecompenseHeal, new Vector2(-140, 0));
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Shield", ItemIcons.Shield(), "x" + UIManager.RecompenseShield, new Vector2(0, 0));
         WatchAdsBonusPanelBuilder.Item(tray.GameObject, "Coin", ItemIcons.Coin(), "+" + UIManager.RecompenseGold, new Vector2(140, 0));
-        var ok = UiKit.Button(box, "Ok", new Vector2(240, 88), UiColors.Play, "OK", position: new Vector2(0, -214)).OnClick(ui.PressedOkRecompensePanel);
+        var ok = UiKit.Button(box, "Ok", new Vector2(240, 88), UiColors.Play, "OK", position: new Vector2(0, -230)).OnClick(ui.PressedOkRecompensePanel);
         ui.okTxtRecompensePanel = ok.Label;
     }
 }
