@@ -33,6 +33,7 @@ public static class LockstepStart
         runtime.Random.Reseed(terms.Seed);
         runtime.RestartScaledClock(OnlineMatch.FrameSeconds);
         runtime.Physics.RestartSimulation();
+        ui.lockstepMatch = true;
         if (rematch) ui.ReplayOnlineMatch();
         else ui.StartOnlineMatch();
         return true;
@@ -51,6 +52,7 @@ public static class LockstepStart
     /// <summary>Gives the game its own settings and shared input back.</summary>
     public static void End(MatchSettingsLoan? loan)
     {
+        if (UIManager.instance is { } ui) ui.lockstepMatch = false;
         Manager.instance?.SetPlayerInputs(null, null);
         if (GameController.instance is { } gc) loan?.Restore(gc, UIManager.instance, Clock, Manager.instance);
     }

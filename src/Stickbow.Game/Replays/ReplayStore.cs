@@ -63,6 +63,12 @@ public sealed class ReplayStore
         }
         var all = List();
         for (var i = 0; i < all.Count - Keep; i++) TryDelete(all[i]);
+        // A game killed while writing leaves its part behind; ours is moved in by now.
+        try
+        {
+            foreach (var part in Directory.GetFiles(Folder, "*" + Extension + ".part")) TryDelete(part);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warning($"replays: cannot list {Folder} ({e.Message})"); }
         return path;
     }
 

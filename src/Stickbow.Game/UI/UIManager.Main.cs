@@ -184,7 +184,7 @@ public sealed partial class UIManager
 
     private void StartMode(bool campaign)
     {
-        Ports.Replays.MatchStarting(campaign, Replays.ReplayFile.FromMainPanel);
+        if (!lockstepMatch) Ports.Replays.MatchStarting(campaign, Replays.ReplayFile.FromMainPanel);
         mainPanel?.SetActive(false);
         bgMainPanel?.SetActive(false);
         item?.SetActive(true);

@@ -11,6 +11,12 @@ public sealed partial class UIManager
 {
     /// <summary>The online match in progress, which takes the HUD's and end panel's buttons; null for a match on one computer.</summary>
     public IOnlineMatchButtons? online;
+    /// <summary>
+    /// A match played in lockstep (online, or an online replay) is on: it keeps its own record of both
+    /// players' inputs (<see cref="OnlineReplay"/>), so the one-computer replay recorder, which keeps this
+    /// game's input alone and reseeds at the start, stays out of it.
+    /// </summary>
+    public bool lockstepMatch;
     public LinkIndicator? linkIndicator;
     public OnlineNotice? onlineNotice;
 

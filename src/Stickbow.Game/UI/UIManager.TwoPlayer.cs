@@ -125,7 +125,7 @@ public sealed partial class UIManager
 
     internal void ReplayMode2Player()
     {
-        Ports.Replays.MatchStarting(false, Replays.ReplayFile.Again);
+        if (!lockstepMatch) Ports.Replays.MatchStarting(false, Replays.ReplayFile.Again);
         endgamePvPPanel?.SetActive(false);
         Game.stateGame = StateGame.RunningGame;
         Ports.Match.OnStartGameMode2Player();

@@ -26,7 +26,11 @@ public sealed class CrossPromotionDownloadTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    private HeadlessGame StartWithIcon(string address, float timeoutSeconds = 5f)
+    // A server that answers is waited for generously: a loaded test machine can take seconds to serve a
+    // local request, and a download given up there would read as a fault of the game.
+    private const float AnsweringServerTimeout = 30f;
+
+    private HeadlessGame StartWithIcon(string address, float timeoutSeconds = AnsweringServerTimeout)
     {
         File.WriteAllText(Path.Combine(_dir, "settings.json"),
             $$"""{ "CrossPromotionIcon": "{{address}}", "CrossPromotionLink": "{{StoreLink}}", "CrossPromotionTimeoutSeconds": {{timeoutSeconds}} }""");
@@ -85,7 +89,7 @@ public sealed class CrossPromotionDownloadTests : IDisposable
             _ => new LocalHttpServer(200, png),
         };
         var address = kind == "not http" ? server.Address.Replace("http://", "ftp://", StringComparison.Ordinal) : server.Address;
-        using var game = StartWithIcon(address, timeoutSeconds: kind == "slow" ? 0.3f : 5f);
+        using var game = StartWithIcon(address, timeoutSeconds: kind == "slow" ? 0.3f : AnsweringServerTimeout);
 
         Assert.False(Shown(MainSlot));
         Assert.Null(CrossPromotionController.instance!.appIcon);

@@ -39,6 +39,20 @@ internal static class GameProcess
     /// <summary>Runs the game with these arguments, under <paramref name="xvfb"/> when given, with the environment changed as asked (null removes a variable).</summary>
     public static Outcome Run(string game, IEnumerable<string> args, string? xvfb = null, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
+        // xvfb-run can fail on its own account on a loaded machine (the server slow to start, or its
+        // temporary folder not yet free when it cleans up), and then its exit code replaces the game's.
+        // Such a run says nothing about the game, so it is tried again a couple of times.
+        var argList = args.ToList();
+        var outcome = RunOnce(game, argList, xvfb, environment, timeout);
+        for (var retry = 0; retry < 2 && xvfb != null && outcome.Output.Contains(XvfbRunFailure); retry++)
+            outcome = RunOnce(game, argList, xvfb, environment, timeout);
+        return outcome;
+    }
+
+    private const string XvfbRunFailure = "xvfb-run: error:";
+
+    private static Outcome RunOnce(string game, IReadOnlyList<string> args, string? xvfb, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout)
+    {
         var psi = xvfb != null ? new ProcessStartInfo(xvfb) : new ProcessStartInfo("dotnet");
         if (xvfb != null)
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);

@@ -39,6 +39,8 @@ public sealed class ReplayStoreTests : IDisposable
     public void The_folder_keeps_the_last_twenty_and_each_reads_back_as_written()
     {
         var store = new ReplayStore(_folder.Path, new Log());
+        Directory.CreateDirectory(store.Folder);
+        File.WriteAllText(Path.Combine(store.Folder, "20261224-170000-001-campaign.replay.json.part"), "a game killed while writing");
         var start = new DateTime(2026, 12, 24, 18, 0, 0);
         string? last = null;
         for (var i = 0; i < ReplayStore.Keep + 5; i++) last = store.Save(Sample(start.AddMinutes(i)));

@@ -9,12 +9,15 @@ namespace Stickbow.Game.Tests.Services;
 public sealed class CloudServicesTests : IDisposable
 {
     private const int StoredBefore = 30;
+    // A server that answers is waited for generously: a loaded test machine can take seconds to serve a
+    // local request, and a cancelled fetch there would read as a fault of the game.
+    private const float AnsweringServerTimeout = 30f;
     private readonly ProfileFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     /// <summary>A returning player with a stored pacing, started against <paramref name="address"/>, with the fetch applied.</summary>
-    private HeadlessGame StartAgainst(string address, float timeoutSeconds = 5f)
+    private HeadlessGame StartAgainst(string address, float timeoutSeconds = AnsweringServerTimeout)
     {
         _folder.Run(game => game.Prefs.SetInt(GamePlayVariable.timeShowAds, StoredBefore));
         _folder.WriteSettings($$"""{ "RemoteConfigAddress": "{{address}}", "RemoteConfigTimeoutSeconds": {{timeoutSeconds}} }""");

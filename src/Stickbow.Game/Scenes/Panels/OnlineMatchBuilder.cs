@@ -10,9 +10,9 @@ using Stickbow.Game.UI.Theme;
 namespace Stickbow.Game.Scenes.Panels;
 
 /// <summary>
-/// What an online match adds to the two-player panels: the link card in the top-right corner (free on
-/// the HUD: back on the left, the clock and the scores in the middle), the status line along the bottom
-/// and the card that says why a match stopped. The card and line are built over the end panel, so both show with it.
+/// What an online match adds to the two-player panels: the link card in the top-right corner under the
+/// right-hand score, the status line under it, and the card that says why a match stopped. The link
+/// card and the status line are built over the end panel, so both show beside it.
 /// </summary>
 public static class OnlineMatchBuilder
 {
@@ -59,8 +59,10 @@ public static class OnlineMatchBuilder
 
     private static void BuildStatus(RectTransform host, LinkIndicator indicator)
     {
-        var holder = host.CreateUiChild("Status", new Vector2(760, 54)).Pin(new Vector2(0.5f, 0), new Vector2(0, 96));
-        var (pill, caption) = NoticePill.Build(holder, "Pill", "Hourglass", Hourglass(), 42, 10, "Waiting for the other player…", new Vector2(680, 40));
+        // Under the link card: clear of the end panel and of everything along the bottom edge.
+        var holder = host.CreateUiChild("Status", new Vector2(280, 70)).Pin(new Vector2(1, 1), new Vector2(-16, -214));
+        var (pill, caption) = NoticePill.Build(holder, "Pill", "Hourglass", Hourglass(), 42, 10, "Waiting for the other player…", new Vector2(206, 62));
+        caption.Wrap = true;
         indicator.status = pill;
         indicator.statusLabel = caption;
     }
