@@ -193,12 +193,23 @@ public sealed class AutoplayPilot : Behaviour
         else if (ui.mainPanel is { ActiveSelf: true } && UI.Revive.ReviveController.instance?.isCountDown != true) ui.PressedModeCampainBtnMainPanel();
     }
 
-    // The reward panels lie over the result panels: the daily gift is taken, a black-list prize kept.
+    // The reward panels lie over the result and menu panels: the daily gift is taken, a black-list prize kept.
     private static bool TakeRewards(UI.UIManager ui)
     {
         if (Progression.DailyBonusManager.instance is { dailyBonusPanel.ActiveSelf: true } daily)
         {
             if (daily.okBtn is { ActiveSelf: true }) daily.GetGiftDaily();
+            return true;
+        }
+        // What the menu opens by itself at start: the welcome gift is taken, the day's video bonus closed.
+        if (ui.recompensePanel is { ActiveSelf: true })
+        {
+            ui.PressedOkRecompensePanel();
+            return true;
+        }
+        if (ui.watchAdsBonusPanel is { ActiveSelf: true } && ui.mainPanel is { ActiveSelf: true })
+        {
+            ui.PressedBackWatchAdsBonusPanel();
             return true;
         }
         if (ui.completeBlackListPanel is not { ActiveSelf: true }) return false;
