@@ -12,12 +12,14 @@ namespace Stickbow.Game.Tests.Online;
 internal sealed class OnlinePair : IDisposable
 {
     private readonly RoundClock? _clock;
+    private readonly string _language;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "stickbow-online-" + Guid.NewGuid().ToString("N"));
 
     public OnlinePair(IPeerLink hostLink, IPeerLink guestLink, Action<HeadlessGame>? prepareHost = null, Action<HeadlessGame>? prepareGuest = null,
-        bool pilots = true, int minutes = 1, int inputDelay = 0, RoundClock? clock = null)
+        bool pilots = true, int minutes = 1, int inputDelay = 0, RoundClock? clock = null, string language = "en")
     {
         _clock = clock;
+        _language = language;
         Host = new HeadlessGameThread(Options("host", 1), "online host");
         Guest = new HeadlessGameThread(Options("guest", 7), "online guest");
         Host.Run(() => Prepare(Host.Game, prepareHost, pilots, minutes, inputDelay));
@@ -89,6 +91,7 @@ internal sealed class OnlinePair : IDisposable
         ProfileDirectory = Path.Combine(_root, name),
         Seed = seed,
         RecordSound = false,
+        SystemLanguage = _language,
     };
 
     private static void Prepare(HeadlessGame game, Action<HeadlessGame>? prepare, bool pilots, int minutes, int inputDelay)

@@ -31,7 +31,8 @@ public sealed class LeaderCrown : Behaviour
         return leader is { isDie: false, GameObject: { IsDestroyed: false, ActiveInHierarchy: true } } ? leader : null;
     }
 
-    private static Transform? HeadOf(StickMan? fighter)
+    /// <summary>A fighter's head, where the marks over a fighter hang from; null for none.</summary>
+    public static Transform? HeadOf(StickMan? fighter)
     {
         const int head = (int)BodyPart_StickMan.Head;
         return fighter != null && fighter.bodyPart.Length > head ? fighter.bodyPart[head]?.Transform : null;

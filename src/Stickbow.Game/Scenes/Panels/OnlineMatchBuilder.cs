@@ -25,10 +25,37 @@ public static class OnlineMatchBuilder
         ui.linkIndicator = indicator;
         BuildCard(host, indicator);
         BuildStatus(host, indicator);
+        // Over the link card: an archer standing high on the right is under the card, and the tag lasts only a moment.
+        BuildYouMarker(host);
     }
 
     /// <summary>The stop card, over every panel the player could be on when a match stops.</summary>
     public static void BuildNotice(GameObject root, UIManager ui) => ui.onlineNotice = Notice(root);
+
+    /// <summary>The "You" tag over this player's archer: a pill in the player's colour with a point down to the head.</summary>
+    private static void BuildYouMarker(RectTransform host)
+    {
+        var marker = host.GameObject.AddComponent<YouMarker>();
+        marker.host = host;
+        var tag = host.CreateUiChild("YouMarker", new Vector2(112, 66));
+        tag.AnchorMin = tag.AnchorMax = new Vector2(0.5f, 0.5f);
+        tag.Pivot = new Vector2(0.5f, 0f);
+        marker.tag = tag;
+        marker.group = tag.GameObject.AddComponent<CanvasGroup>();
+        marker.group.BlocksRaycasts = false;
+        var point = tag.CreateUiChild("Point", new Vector2(22, 22));
+        point.AnchorMin = point.AnchorMax = new Vector2(0.5f, 0f);
+        point.AnchoredPosition = new Vector2(0, 16);
+        point.Transform.Rotation = 45f;
+        marker.point = point.GameObject.AddComponent(new Image { Shape = ImageShape.Rectangle, Color = Palette.Blue, OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        var pill = tag.CreateUiChild("Pill", new Vector2(112, 48)).Pin(new Vector2(0.5f, 1f), Vector2.Zero);
+        marker.face = pill.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 24, Color = Palette.Blue, OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        var label = UiKit.Label(pill.GameObject, "Label", "You", UiFonts.Body, Palette.Cream, new Vector2(96, 40));
+        label.OutlineColor = Palette.Ink;
+        label.RaycastTarget = false;
+        marker.label = label;
+        tag.GameObject.SetActive(false);
+    }
 
     private static void BuildCard(RectTransform host, LinkIndicator indicator)
     {

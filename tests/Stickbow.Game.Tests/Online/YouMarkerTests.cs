@@ -1,0 +1,50 @@
+using Stickbow.Game.Core;
+using Stickbow.Game.Fighters;
+using Stickbow.Game.Hosting;
+using Stickbow.Game.Online;
+using Stickbow.Game.Tests.Localisation;
+using Stickbow.Game.UI;
+
+namespace Stickbow.Game.Tests.Online;
+
+public sealed class YouMarkerTests
+{
+    private static readonly GameFontMetrics? Font = GameFontMetrics.Load();
+
+    private static (bool Shown, PlayerController? Over, string Word, float Alpha) Marker(HeadlessGameThread side) => side.Run(_ =>
+    {
+        var marker = UIManager.instance!.linkIndicator!.GetComponent<YouMarker>()!;
+        return (marker.IsShown, marker.Over, marker.label!.Value, marker.group!.Alpha);
+    });
+
+    [Theory]
+    [InlineData(TypeLanguage.English, "en", "You")]
+    [InlineData(TypeLanguage.Russian, "ru", "Вы")]
+    [InlineData(TypeLanguage.German, "de", "Du")]
+    public void Each_side_marks_its_own_archer_as_the_match_starts_then_fades_and_the_match_stays_in_step(TypeLanguage language, string code, string word)
+    {
+        var (hostLink, guestLink) = MemoryPeerLink.Pair(roundTripMs: 40);
+        using var pair = new OnlinePair(hostLink, guestLink, language: code, prepareHost: g => { if (Font != null) g.Runtime.UI.TextMeasurer = Font; });
+        Assert.True(pair.FramesUntil(() => pair.HostMatch.Frame > 30 && pair.GuestMatch.Frame > 30, 600));
+
+        var host = Marker(pair.Host);
+        var guest = Marker(pair.Guest);
+        Assert.True(host.Shown && guest.Shown);
+        Assert.Same(pair.Host.Run(_ => Manager.instance!.player1), host.Over);
+        Assert.Same(pair.Guest.Run(_ => Manager.instance!.player2), guest.Over);
+        Assert.Equal(word, host.Word);
+        Assert.Equal(word, guest.Word);
+        var inspector = new LabelInspector(language);
+        pair.Host.Run(() => inspector.Inspect(pair.Host.Game.Runtime, "you marker"));
+        Assert.True(inspector.Problems.Count == 0, string.Join("\n", inspector.Problems));
+
+        // A few seconds in it has faded away, and both sides still play the very same match.
+        var fadedBy = (int)((YouMarker.ShownSeconds + YouMarker.FadeSeconds) * 60) + 120;
+        Assert.True(pair.FramesUntil(() => pair.HostMatch.Frame > fadedBy && pair.GuestMatch.Frame > fadedBy, 1200));
+        Assert.False(Marker(pair.Host).Shown);
+        Assert.False(Marker(pair.Guest).Shown);
+        Assert.True(pair.FramesUntil(() => pair.HostMatch.LastHash.Frame == pair.GuestMatch.LastHash.Frame && pair.HostMatch.LastHash.Frame >= fadedBy - 60, 240));
+        Assert.Equal(pair.HostMatch.LastHash, pair.GuestMatch.LastHash);
+        Assert.Equal(OnlinePhase.Playing, pair.HostMatch.Phase);
+    }
+}
