@@ -102,7 +102,7 @@ public sealed partial class UIManager
         if (infoBowPictureBowStore != null) infoBowPictureBowStore.Sprite = slot.character;
         if (!slot.canUse)
         {
-            infoBowStore?.GameObject.SetActive(false);
+            infoBowStore?.Hide();
             return;
         }
         var gc = Game;

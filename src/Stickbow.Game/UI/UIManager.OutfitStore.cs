@@ -71,7 +71,7 @@ public sealed partial class UIManager
     /// <summary>Paints every outfit slot, checks the missions and rebuilds the locked list.</summary>
     public void OnStartOutfitPanel()
     {
-        infoOutfitStore?.GameObject.SetActive(false);
+        infoOutfitStore?.Hide();
         outfitLockeds.Clear();
         newOutfits.Clear();
         foreach (var slot in outfitUI)
@@ -106,7 +106,7 @@ public sealed partial class UIManager
         curOutfitSelectedOutfitPanel?.SetColorShopSlot();
         if (slot.canUse)
         {
-            infoOutfitStore?.GameObject.SetActive(false);
+            infoOutfitStore?.Hide();
             slot.SetSelectedColor(storeData?.UseColorOutfitPanel ?? Color.White);
             Game.currentOutfit = slot.ID - 1;
             Runtime.Preferences.SetInt(GamePlayVariable.curOutfit, Game.currentOutfit);
@@ -114,7 +114,7 @@ public sealed partial class UIManager
         }
         else if (slot.missionToAchiveOutFit == MissionToAchiveOutFit.None || slot.value > 0)
         {
-            infoOutfitStore?.GameObject.SetActive(false);
+            infoOutfitStore?.Hide();
         }
         else if (infoOutfitStore != null && slot.pick != null) infoOutfitStore.Follow(slot.pick.Transform);
         curOutfitSelectedOutfitPanel = slot;

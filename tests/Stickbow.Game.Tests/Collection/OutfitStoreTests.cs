@@ -87,6 +87,49 @@ public sealed class OutfitStoreTests
         Assert.Equal(-1 * carousel.sizeX, carousel.contentScroll!.AnchoredPosition.X, 2);
     }
 
+    [Theory]
+    [InlineData(true, "Key")]
+    [InlineData(true, "Wheel")]
+    [InlineData(false, "Key")]
+    public void The_info_bubble_hides_while_its_slot_is_paged_away_and_comes_back_with_it(bool bows, string turn)
+    {
+        using var rig = CollectionRig.Start();
+        var ui = rig.Open(bows);
+        var carousel = bows ? ui.bowStoreScroll! : ui.outfitStoreScroll!;
+        var bubble = bows ? ui.infoBowStore! : ui.infoOutfitStore!;
+        var slot = bows ? (Engine.Core.Behaviour)ui.bowUI[0] : ui.outfitUI[0];
+        if (!bows) rig.Tap(slot.GameObject); // a locked outfit's mission bubble
+        rig.Game.RunFrames(1);
+        Assert.True(bubble.GameObject.ActiveSelf);
+
+        void Turn(int step)
+        {
+            if (turn == "Wheel")
+            {
+                rig.Game.Input.SetMousePosition(Centre(carousel.GameObject));
+                rig.Game.Input.SetMouseWheel(-step);
+                rig.Game.RunFrames(1);
+                rig.Game.Input.SetMouseWheel(0);
+                rig.Game.RunSeconds(1.2f);
+                return;
+            }
+            var key = step > 0 ? Key.Right : Key.Left;
+            rig.Game.Input.SetKey(key, true);
+            rig.Game.RunFrames(1);
+            rig.Game.Input.SetKey(key, false);
+            rig.Game.RunSeconds(1.2f);
+        }
+
+        Turn(1);
+        Assert.Equal(1, carousel.curContent);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Turn(-1);
+        Assert.Equal(0, carousel.curContent);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        var pick = bows ? ui.bowUI[0].pick! : ui.outfitUI[0].pick!;
+        Assert.Equal(pick.Transform.Position, bubble.Transform.Position);
+    }
+
     [Fact]
     public void The_slot_under_the_mouse_is_highlighted()
     {

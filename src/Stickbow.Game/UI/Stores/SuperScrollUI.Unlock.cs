@@ -117,7 +117,7 @@ public sealed partial class SuperScrollUI
 
     private void BeginUnlock(int price)
     {
-        infoObj?.GameObject.SetActive(false);
+        infoObj?.Hide();
         Ui.RunEffectGold(-price);
         if (scroll != null) scroll.Enabled = false;
         _snapping = false;

@@ -124,6 +124,16 @@ public sealed partial class SuperScrollUI : Behaviour, Focus.IFocusPager
             var slot = slotRects[i].GameObject;
             if (slot.ActiveSelf != visible) slot.SetActive(visible);
         }
+        infoObj?.ShowWhile(InView);
+    }
+
+    /// <summary>True while a point of the carousel's content lies across the viewport (its slot is on the shown page).</summary>
+    private bool InView(Transform anchor)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Viewport().GetWorldCorners(corners);
+        var x = anchor.Position.X;
+        return anchor.GameObject.ActiveInHierarchy && x >= MathF.Min(corners[0].X, corners[2].X) && x <= MathF.Max(corners[0].X, corners[2].X);
     }
 
     private void ReadPointer()
