@@ -130,10 +130,11 @@ public sealed partial class UIManager
     /// <summary>"Watch replay" on any result panel: the match just ended, again, in a game of its own.</summary>
     public void PressedWatchReplay() => Ports.Replays.WatchLast();
 
-    // A game that is itself a replay shows its result panels without the offer to watch it again.
+    // A game that is itself a replay shows its result panels without the offer to watch it again; an
+    // online match keeps its own replay files, so the offer here would play some earlier match instead.
     private void OfferReplay()
     {
-        var offered = Ports.Replays.Offered;
+        var offered = Ports.Replays.Offered && !lockstepMatch;
         foreach (var b in watchReplayButtons) b.SetActive(offered);
     }
 

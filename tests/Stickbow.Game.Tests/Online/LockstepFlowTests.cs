@@ -118,6 +118,9 @@ public sealed class LockstepFlowTests
         var (hostLink, guestLink) = MemoryPeerLink.Pair();
         using var pair = new OnlinePair(hostLink, guestLink);
         Assert.True(pair.FramesUntil(() => pair.BothOver, 3800));
+        // The end panel's "Watch replay" would play the last match of this computer alone, not this one.
+        Assert.False(pair.Host.Run(_ => UIManager.instance!.watchReplayButtons.Any(b => b.ActiveSelf)));
+        Assert.False(pair.Guest.Run(_ => UIManager.instance!.watchReplayButtons.Any(b => b.ActiveSelf)));
         pair.Guest.Run(() => UIManager.instance!.PressedReplayBtnEndGamePvP());
         pair.Frames(5);
         Assert.Equal("Waiting for the other player to agree…", LinkIndicator.StatusLine(pair.GuestMatch, null));
