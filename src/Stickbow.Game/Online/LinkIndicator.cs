@@ -1,14 +1,16 @@
 using System.Globalization;
+using System.Numerics;
 using Stickbow.Engine.Core;
 using Stickbow.Engine.Rendering;
 using Stickbow.Engine.UI;
 using Stickbow.Game.Art;
+using Stickbow.Game.UI.Theme;
 using Stickbow.Game.UI.Localisation;
 
 namespace Stickbow.Game.Online;
 
 /// <summary>
-/// The small card in the top corner during an online match: a disc in this player's colour with signal
+/// The small card in the top band during an online match: a disc in this player's colour with signal
 /// bars, the round trip in milliseconds and the input delay under it; a weak link turns the bars red and
 /// says so. Below the field, a status line says what the match waits for (the host, the other player,
 /// a rematch). The match refreshes it every frame, also while it holds still waiting.
@@ -29,11 +31,34 @@ public sealed class LinkIndicator : Behaviour
 
     private static readonly Color Good = Palette.Green, Fair = Palette.Gold, Poor = Palette.Red, Unlit = Palette.Cream.WithAlpha(0.3f);
 
+    public static readonly Vector2 CardSize = new(196, 60);
+    /// <summary>From the screen's centre to the outer edge of a score pill, and the gap the card keeps from it.</summary>
+    private const float PillOuterEdge = 395f, PillGap = 12f, Margin = 16f;
+
+    private float _placedFor = -1;
+
     public bool IsPoor { get; private set; }
+    /// <summary>True when the screen is too narrow for the corner and the card hangs under the clock instead.</summary>
+    public bool UnderClock { get; private set; }
+
+    /// <summary>
+    /// The top-right corner beside the right-hand score when there is room for it; on a narrower screen,
+    /// centred under the clock, still above every platform an archer stands on.
+    /// </summary>
+    public static bool PlaceCard(RectTransform card, float hostWidth)
+    {
+        var underClock = hostWidth / 2 - Margin - CardSize.X < PillOuterEdge + PillGap;
+        if (underClock) card.Pin(new Vector2(0.5f, 1), new Vector2(0, -104));
+        else card.Pin(new Vector2(1, 1), new Vector2(-Margin, -26));
+        return underClock;
+    }
 
     public void Refresh(OnlineMatch match)
     {
-        var shown = match.Phase != OnlinePhase.Stopped;
+        var width = RectTransform.Of(GameObject).Rect.Width;
+        if (card != null && width != _placedFor) (UnderClock, _placedFor) = (PlaceCard(RectTransform.Of(card), width), width);
+        // Under the clock the card would sit on the end panel's ribbon; the figures mean little once a match is over.
+        var shown = match.Phase != OnlinePhase.Stopped && !(UnderClock && match.Phase == OnlinePhase.Over);
         if (card != null && card.ActiveSelf != shown) card.SetActive(shown);
         var line = shown ? StatusLine(match, Words) : null;
         if (status != null && status.ActiveSelf != (line != null)) status.SetActive(line != null);

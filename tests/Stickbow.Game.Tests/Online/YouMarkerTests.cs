@@ -1,4 +1,7 @@
+using System.Numerics;
+using Stickbow.Engine.UI;
 using Stickbow.Game.Core;
+using Stickbow.Game.Core.TwoPlayer;
 using Stickbow.Game.Fighters;
 using Stickbow.Game.Hosting;
 using Stickbow.Game.Online;
@@ -17,6 +20,37 @@ public sealed class YouMarkerTests
         return (marker.IsShown, marker.Over, marker.label!.Value, marker.group!.Alpha);
     });
 
+    /// <summary>
+    /// What the link card overlaps on screen: a score pill, the clock, the back button, or an archer's box
+    /// (feet to a little over the head, a bow's reach each side) at either end of the highest platform row, on either side.
+    /// </summary>
+    private static List<string> CardCovers(HeadlessGameThread side) => side.Run(game =>
+    {
+        var ui = UIManager.instance!;
+        var card = RectTransform.Of(ui.linkIndicator!.card!);
+        Assert.True(card.GameObject.ActiveInHierarchy);
+        var box = card.GetScreenRect();
+        var covers = new List<string>();
+        var hud = ui.mode2PlayerPanel!.Transform;
+        foreach (var name in new[] { "Back", "Clock", "ScoreLeft", "ScoreRight" })
+            if (Overlaps(box, RectTransform.Of(hud.FindDeep(name)!.GameObject).GetScreenRect())) covers.Add(name);
+        var manager = Manager.instance!;
+        foreach (var archer in new[] { manager.player1!, manager.player2! })
+        {
+            var lift = LeaderCrown.HeadOf(archer)!.Position.Y - archer.Transform.Position.Y;
+            var top = archer.maxXAndMaxY.Y;
+            foreach (var x in new[] { archer.minXAndMinY.X, archer.maxXAndMaxY.X, -archer.minXAndMinY.X, -archer.maxXAndMaxY.X })
+            {
+                var low = game.Runtime.WorldToScreen(new Vector2(x - 1.5f, top));
+                var high = game.Runtime.WorldToScreen(new Vector2(x + 1.5f, top + lift + 1f));
+                if (Overlaps(box, Rect.FromMinMax(low, high))) covers.Add($"archer {archer.ID} at ({x}, {top})");
+            }
+        }
+        return covers;
+    });
+
+    private static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
+
     [Theory]
     [InlineData(TypeLanguage.English, "en", "You")]
     [InlineData(TypeLanguage.Russian, "ru", "Вы")]
@@ -34,6 +68,8 @@ public sealed class YouMarkerTests
         Assert.Same(pair.Guest.Run(_ => Manager.instance!.player2), guest.Over);
         Assert.Equal(word, host.Word);
         Assert.Equal(word, guest.Word);
+        Assert.Empty(CardCovers(pair.Host));
+        Assert.Empty(CardCovers(pair.Guest));
         var inspector = new LabelInspector(language);
         pair.Host.Run(() => inspector.Inspect(pair.Host.Game.Runtime, "you marker"));
         Assert.True(inspector.Problems.Count == 0, string.Join("\n", inspector.Problems));

@@ -10,9 +10,9 @@ using Stickbow.Game.UI.Theme;
 namespace Stickbow.Game.Scenes.Panels;
 
 /// <summary>
-/// What an online match adds to the two-player panels: the link card in the top-right corner under the
-/// right-hand score, the status line under it, and the card that says why a match stopped. The link
-/// card and the status line are built over the end panel, so both show beside it.
+/// What an online match adds to the two-player panels: the link card in the top band beside the
+/// right-hand score, the status line under that band, and the card that says why a match stopped. The
+/// link card and the status line are built over the end panel, so both show beside it.
 /// </summary>
 public static class OnlineMatchBuilder
 {
@@ -25,7 +25,7 @@ public static class OnlineMatchBuilder
         ui.linkIndicator = indicator;
         BuildCard(host, indicator);
         BuildStatus(host, indicator);
-        // Over the link card: an archer standing high on the right is under the card, and the tag lasts only a moment.
+        // Over the link card, though they no longer meet: the tag hangs over a head, the card stays in the top band.
         BuildYouMarker(host);
     }
 
@@ -59,35 +59,41 @@ public static class OnlineMatchBuilder
 
     private static void BuildCard(RectTransform host, LinkIndicator indicator)
     {
-        // Under the right-hand score pill, where the sky is open on the narrowest screen and the words have room.
-        var card = host.CreateUiChild("LinkCard", new Vector2(280, 78)).Pin(new Vector2(1, 1), new Vector2(-16, -130));
+        // In the top band with the score pills and the clock, never down in the sky where an archer on a high
+        // platform stands; the indicator picks the corner or the spot under the clock for the screen's width.
+        var card = host.CreateUiChild("LinkCard", LinkIndicator.CardSize);
+        LinkIndicator.PlaceCard(card, host.Rect.Width);
         card.GameObject.SetActive(false);
         indicator.card = card.GameObject;
-        card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 39, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
+        card.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 30, Color = Palette.Ink.WithAlpha(0.78f), OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
 
-        var disc = card.CreateUiChild("Disc", new Vector2(62, 62)).Pin(new Vector2(0, 0.5f), new Vector2(8, 0));
+        var disc = card.CreateUiChild("Disc", new Vector2(50, 50)).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
         indicator.disc = disc.GameObject.AddComponent(new Image { Shape = ImageShape.Circle, Color = Palette.Blue, OutlineColor = Palette.Ink, OutlineWidth = 3, RaycastTarget = false });
         var bars = new Image?[BarCount];
         for (var i = 0; i < BarCount; i++)
         {
-            var height = 12f + 8f * i;
-            var bar = disc.CreateUiChild("Bar" + i, new Vector2(7, height));
+            var height = 10f + 6f * i;
+            var bar = disc.CreateUiChild("Bar" + i, new Vector2(6, height));
             bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 0.5f);
             bar.Pivot = new Vector2(0.5f, 0);
-            bar.AnchoredPosition = new Vector2(-15 + 10 * i, -18);
+            bar.AnchoredPosition = new Vector2(-12 + 8 * i, -14);
             bars[i] = bar.GameObject.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 2, Color = Palette.Cream, RaycastTarget = false });
         }
         indicator.bars = bars;
 
-        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Body, Palette.Cream, new Vector2(196, 34), new Vector2(34, 14), alignment: TextAnchor.MiddleLeft);
-        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.8f, Palette.Cream, new Vector2(196, 24), new Vector2(34, -17), alignment: TextAnchor.MiddleLeft);
+        indicator.roundTrip = UiKit.Label(card.GameObject, "RoundTrip", "\u2013 ms", UiFonts.Small, Palette.Cream, new Vector2(144, 28), new Vector2(33, 11), alignment: TextAnchor.MiddleLeft);
+        indicator.detail = UiKit.Label(card.GameObject, "Delay", "delay 50 ms", UiFonts.Small * 0.72f, Palette.Cream, new Vector2(144, 20), new Vector2(33, -13), alignment: TextAnchor.MiddleLeft);
+        // The longest words ("Schwache Verbindung") shrink a little rather than widen the card into the score pill.
+        indicator.detail.BestFit = true;
+        indicator.detail.MinFontSize = 12f;
         indicator.roundTrip.RaycastTarget = indicator.detail.RaycastTarget = false;
     }
 
     private static void BuildStatus(RectTransform host, LinkIndicator indicator)
     {
-        // Under the link card: clear of the end panel and of everything along the bottom edge.
-        var holder = host.CreateUiChild("Status", new Vector2(280, 70)).Pin(new Vector2(1, 1), new Vector2(-16, -214));
+        // Just under the top band at the right: beside the end panel and clear of everything along the bottom
+        // edge. It shows only while play is held (a wait, a finished match), so it never hides a live shot.
+        var holder = host.CreateUiChild("Status", new Vector2(280, 70)).Pin(new Vector2(1, 1), new Vector2(-16, -130));
         var (pill, caption) = NoticePill.Build(holder, "Pill", "Hourglass", Hourglass(), 42, 10, "Waiting for the other player…", new Vector2(206, 62));
         caption.Wrap = true;
         indicator.status = pill;
