@@ -19,7 +19,7 @@ public sealed class YouMarkerTests
 
     [Theory]
     [InlineData(TypeLanguage.English, "en", "You")]
-    [InlineData(TypeLanguage.Russian, "ru", "Вы")]
+    [InlineData(TypeLanguage.Russian, "ru", "Ты")]
     [InlineData(TypeLanguage.German, "de", "Du")]
     public void Each_side_marks_its_own_archer_as_the_match_starts_then_fades_and_the_match_stays_in_step(TypeLanguage language, string code, string word)
     {
