@@ -17,6 +17,16 @@ public sealed class YouMarkerTests
         return (marker.IsShown, marker.Over, marker.label!.Value, marker.group!.Alpha);
     });
 
+    private static string SideOf(HeadlessGameThread side, PlayerController archer)
+        => side.Run(_ => archer.Transform.Position.X < 0 ? "KeysLeft" : "KeysRight");
+
+    private static string ShownKeyHints(HeadlessGameThread side) => side.Run(_ =>
+    {
+        var hints = UIManager.instance!.keyHintsMode2Player!;
+        Assert.True(hints.ActiveSelf);
+        return string.Join(",", new[] { "KeysLeft", "KeysRight" }.Where(n => hints.Transform.Find(n)!.GameObject.ActiveSelf));
+    });
+
     [Theory]
     [InlineData(TypeLanguage.English, "en", "You")]
     [InlineData(TypeLanguage.Russian, "ru", "Ты")]
@@ -34,6 +44,9 @@ public sealed class YouMarkerTests
         Assert.Same(pair.Guest.Run(_ => Manager.instance!.player2), guest.Over);
         Assert.Equal(word, host.Word);
         Assert.Equal(word, guest.Word);
+        // The key hint shows only beside this computer's own archer: the other player's keys are elsewhere.
+        Assert.Equal(SideOf(pair.Host, host.Over!), ShownKeyHints(pair.Host));
+        Assert.Equal(SideOf(pair.Guest, guest.Over!), ShownKeyHints(pair.Guest));
         var inspector = new LabelInspector(language);
         pair.Host.Run(() => inspector.Inspect(pair.Host.Game.Runtime, "you marker"));
         Assert.True(inspector.Problems.Count == 0, string.Join("\n", inspector.Problems));
