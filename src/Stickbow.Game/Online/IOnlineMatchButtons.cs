@@ -8,4 +8,7 @@ public interface IOnlineMatchButtons
 
     /// <summary>Replay on the end panel: asks the other player; the rematch starts once both have asked.</summary>
     void AskRematch();
+
+    /// <summary>Which player this computer plays: 0 the host's archer, 1 the guest's.</summary>
+    int LocalPlayer { get; }
 }

@@ -36,8 +36,18 @@ public sealed partial class UIManager
         {
             _keyHintsShown = true;
             keyHintsMode2Player.SetActive(true);
+            ShowKeyHintSides();
             StartCoroutine(HideKeyHints());
         }
+    }
+
+    // On one computer each player has a hand's keys. Online the other player's keys are on the other
+    // computer and either hand's keys aim this player's own archer, so only the hint beside it shows.
+    private void ShowKeyHintSides()
+    {
+        bool? localOnLeft = online == null ? null : (online.LocalPlayer == 0) == (Game.control == 0);
+        keyHintsMode2Player!.Transform.Find("KeysLeft")?.GameObject.SetActive(localOnLeft != false);
+        keyHintsMode2Player.Transform.Find("KeysRight")?.GameObject.SetActive(localOnLeft != true);
     }
 
     private IEnumerator<object?> HideKeyHints()

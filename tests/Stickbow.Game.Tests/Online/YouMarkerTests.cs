@@ -51,9 +51,19 @@ public sealed class YouMarkerTests
 
     private static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
 
+    private static string SideOf(HeadlessGameThread side, PlayerController archer)
+        => side.Run(_ => archer.Transform.Position.X < 0 ? "KeysLeft" : "KeysRight");
+
+    private static string ShownKeyHints(HeadlessGameThread side) => side.Run(_ =>
+    {
+        var hints = UIManager.instance!.keyHintsMode2Player!;
+        Assert.True(hints.ActiveSelf);
+        return string.Join(",", new[] { "KeysLeft", "KeysRight" }.Where(n => hints.Transform.Find(n)!.GameObject.ActiveSelf));
+    });
+
     [Theory]
     [InlineData(TypeLanguage.English, "en", "You")]
-    [InlineData(TypeLanguage.Russian, "ru", "Вы")]
+    [InlineData(TypeLanguage.Russian, "ru", "Ты")]
     [InlineData(TypeLanguage.German, "de", "Du")]
     public void Each_side_marks_its_own_archer_as_the_match_starts_then_fades_and_the_match_stays_in_step(TypeLanguage language, string code, string word)
     {
@@ -70,6 +80,9 @@ public sealed class YouMarkerTests
         Assert.Equal(word, guest.Word);
         Assert.Empty(CardCovers(pair.Host));
         Assert.Empty(CardCovers(pair.Guest));
+        // The key hint shows only beside this computer's own archer: the other player's keys are elsewhere.
+        Assert.Equal(SideOf(pair.Host, host.Over!), ShownKeyHints(pair.Host));
+        Assert.Equal(SideOf(pair.Guest, guest.Over!), ShownKeyHints(pair.Guest));
         var inspector = new LabelInspector(language);
         pair.Host.Run(() => inspector.Inspect(pair.Host.Game.Runtime, "you marker"));
         Assert.True(inspector.Problems.Count == 0, string.Join("\n", inspector.Problems));
