@@ -13,12 +13,14 @@ internal sealed class OnlinePair : IDisposable
 {
     private readonly RoundClock? _clock;
     private readonly string _language;
+    private readonly (int Width, int Height) _display;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "stickbow-online-" + Guid.NewGuid().ToString("N"));
 
     public OnlinePair(IPeerLink hostLink, IPeerLink guestLink, Action<HeadlessGame>? prepareHost = null, Action<HeadlessGame>? prepareGuest = null,
-        bool pilots = true, int minutes = 1, int inputDelay = 0, RoundClock? clock = null, string language = "en")
+        bool pilots = true, int minutes = 1, int inputDelay = 0, RoundClock? clock = null, string language = "en", (int Width, int Height)? display = null)
     {
         _clock = clock;
+        _display = display ?? (1280, 720);
         _language = language;
         Host = new HeadlessGameThread(Options("host", 1), "online host");
         Guest = new HeadlessGameThread(Options("guest", 7), "online guest");
@@ -92,6 +94,7 @@ internal sealed class OnlinePair : IDisposable
         Seed = seed,
         RecordSound = false,
         SystemLanguage = _language,
+        DisplayResolution = _display,
     };
 
     private static void Prepare(HeadlessGame game, Action<HeadlessGame>? prepare, bool pilots, int minutes, int inputDelay)

@@ -96,4 +96,18 @@ public sealed class YouMarkerTests
         Assert.Equal(pair.HostMatch.LastHash, pair.GuestMatch.LastHash);
         Assert.Equal(OnlinePhase.Playing, pair.HostMatch.Phase);
     }
+
+    [Fact]
+    public void On_a_screen_narrower_than_wide_the_link_card_hangs_under_the_clock_and_still_hides_nobody()
+    {
+        // A 4:3 display: no room in the corner beside the right-hand score.
+        var (hostLink, guestLink) = MemoryPeerLink.Pair(roundTripMs: 40);
+        using var pair = new OnlinePair(hostLink, guestLink, display: (1440, 1080));
+        Assert.True(pair.FramesUntil(() => pair.HostMatch.Frame > 30 && pair.GuestMatch.Frame > 30, 600));
+        foreach (var side in new[] { pair.Host, pair.Guest })
+        {
+            Assert.True(side.Run(_ => UIManager.instance!.linkIndicator!.UnderClock));
+            Assert.Empty(CardCovers(side));
+        }
+    }
 }
