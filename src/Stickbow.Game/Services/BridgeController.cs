@@ -11,21 +11,9 @@ public sealed class BridgeController : Behaviour
 {
     [ThreadStatic] public static BridgeController? instance;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.Scenes.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentInstance.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance.Release(ref instance, this);
 
     /// <summary>Between screens no advert is shown: the continuation runs at once.</summary>
     public bool ShowIntersitialAd(bool isIngame, Action? onClosed)

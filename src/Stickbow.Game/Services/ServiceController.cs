@@ -13,21 +13,9 @@ public sealed class ServiceController : Behaviour
 
     [ThreadStatic] public static ServiceController? instance;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.Scenes.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentInstance.Claim(ref instance, this);
 
     protected override void Start() => Runtime.Screen.TargetFrameRate = TargetFrameRate;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance.Release(ref instance, this);
 }

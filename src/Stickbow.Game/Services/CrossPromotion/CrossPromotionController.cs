@@ -44,21 +44,9 @@ public sealed class CrossPromotionController : Behaviour
     /// <summary>The downloads started so far, for whoever needs to wait for them outside the game loop.</summary>
     public IReadOnlyList<Task<TextureLoad>> PendingDownloads => _pending;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.Scenes.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentInstance.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance.Release(ref instance, this);
 
     protected override void Start()
     {
